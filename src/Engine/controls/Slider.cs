@@ -1,0 +1,78 @@
+namespace Kingpost.Engine;
+
+/// <summary>A knob on a track that chooses a value within a range.</summary>
+public sealed class Slider(float minimum, float maximum, float value = 0) : Control
+{
+    private const float KnobRadius = 9.5f;
+    private const float TrackThickness = 5;
+
+    // The finger's offset from the knob's middle, and where it pressed: taking hold of the knob does not move it.
+    private float grabOffset;
+    private float? restingAt;
+
+    public float Minimum { get; private set => Show(ref field, value); } = minimum;
+
+    public float Maximum { get; private set => Show(ref field, value); } = maximum;
+
+    /// <summary>Whether a drag moves in whole steps instead of hundredths.</summary>
+    public bool WholeSteps { get; init; }
+
+    /// <summary>Kept within the range. Setting another value reports it.</summary>
+    public float Value
+    {
+        get;
+        set
+        {
+            var kept = Math.Clamp(value, Minimum, Maximum);
+            if (kept != field)
+            {
+                Show(ref field, kept);
+                ValueChanged?.Invoke(kept);
+            }
+        }
+    } = Math.Clamp(value, minimum, maximum);
+
+    public Action<float>? ValueChanged { get; set; }
+
+    private Rect Travel => Bounds.Shrunk(new Insets(KnobRadius, 0));
+
+    private float KnobX => Travel.X + Travel.Width * (Maximum > Minimum ? (Value - Minimum) / (Maximum - Minimum) : 0);
+
+    /// <summary>Widens the range as far as needed to hold a value.</summary>
+    public void Include(float reach) => (Minimum, Maximum) = (MathF.Min(Minimum, reach), MathF.Max(Maximum, reach));
+
+    internal override void Press(Vector2 point)
+    {
+        var onKnob = MathF.Abs(point.X - KnobX) <= KnobRadius;
+        grabOffset = onKnob ? point.X - KnobX : 0;
+        restingAt = onKnob ? point.X : null;
+        Drag(point);
+    }
+
+    internal override void Drag(Vector2 point)
+    {
+        if (point.X != restingAt)
+        {
+            restingAt = null;
+            var share = (point.X - grabOffset - Travel.X) / Travel.Width;
+            Value = (float)Math.Round(Minimum + (double)share * (Maximum - Minimum), WholeSteps ? 0 : 2);
+        }
+    }
+
+    private protected override Vector2 MeasureContent(float available) => new(120, 30);
+
+    private protected override void PaintControl(Painter painter)
+    {
+        var track = Rect.Around(Bounds.Centre, new Vector2(Bounds.Width - KnobRadius, TrackThickness));
+        var knob = Rect.Around(new Vector2(KnobX, Bounds.Centre.Y), new Vector2(2 * KnobRadius));
+        painter.Fill(track, Interactable ? ControlColours.Track : ControlColours.Edge.Faded(0.7f), TrackThickness / 2);
+        if (Interactable)
+        {
+            painter.Fill(track with { Width = KnobX - track.X }, ControlColours.Ink, TrackThickness / 2);
+        }
+
+        // The knob hides the track even when the slider is dimmed.
+        painter.Fill(knob, Rgba.White.Faded(1 / painter.Inherited.Opacity), KnobRadius);
+        painter.Outline(knob, ControlColours.Ink, KnobRadius, Interactable && (Held || Hovered) ? 2.6f : 1.7f);
+    }
+}

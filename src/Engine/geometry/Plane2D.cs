@@ -1,0 +1,33 @@
+namespace Kingpost.Engine;
+
+/// <summary>Small geometry of the plane. Angles are in degrees, counter-clockwise from the x axis.</summary>
+public static class Plane2D
+{
+    public const float RadiansPerDegree = 0.017453292f;
+    public const float DegreesPerRadian = 57.29578f;
+
+    /// <summary>The unit vector at an angle.</summary>
+    public static Vector2 Direction(float degrees) =>
+        new(MathF.Cos(degrees * RadiansPerDegree), MathF.Sin(degrees * RadiansPerDegree));
+
+    public static Matrix3x2 Turn(float degrees) => Matrix3x2.CreateRotation(degrees * RadiansPerDegree);
+
+    /// <summary>The same direction as an angle from −180 to 180.</summary>
+    public static float Reduced(float degrees)
+    {
+        if (MathF.Abs(degrees) > 360)
+        {
+            degrees -= 360 * MathF.Round(degrees / 360);
+        }
+
+        return degrees > 180 ? degrees - 360 : degrees < -180 ? degrees + 360 : degrees;
+    }
+
+    public static float DistanceToSegment(Vector2 point, Vector2 from, Vector2 to)
+    {
+        var along = to - from;
+        var lengthSquared = along.LengthSquared();
+        var share = lengthSquared > 0 ? Math.Clamp(Vector2.Dot(point - from, along) / lengthSquared, 0, 1) : 0;
+        return Vector2.Distance(point, from + along * share);
+    }
+}

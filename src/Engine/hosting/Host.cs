@@ -1,0 +1,135 @@
+namespace Kingpost.Engine;
+
+/// <summary>
+/// One running application: its clock, screen, input, preferences and present scene. A window or a test drives it frame by
+/// frame.
+/// </summary>
+public class Host : IDisposable
+{
+    private readonly IReadOnlyDictionary<string, Action<Scene>> scenes;
+    private readonly TextWriter log;
+    private string? nextScene;
+
+    /// <param name="scenes">For each scene's name, the function that fills it.</param>
+    public Host(IReadOnlyDictionary<string, Action<Scene>> scenes, IPlatform platform, DataFolder dataFolder, TextWriter log)
+    {
+        this.scenes = scenes;
+        this.log = log;
+        Platform = platform;
+        DataFolder = dataFolder;
+        Preferences = new Preferences(dataFolder, Log);
+        Controls = new ControlRouter(this);
+        Input = new Input(Controls);
+        Picture = new Picture(Fonts);
+        Scene = new Scene(this, "");
+    }
+
+    public IPlatform Platform { get; }
+
+    public DataFolder DataFolder { get; }
+
+    public Preferences Preferences { get; }
+
+    public Input Input { get; }
+
+    public Pacing Pacing { get; } = new();
+
+    public Picture Picture { get; }
+
+    public Scene Scene { get; private set; }
+
+    /// <summary>The frame clock in seconds. It stands still during a frame.</summary>
+    public double Time { get; private set; }
+
+    /// <summary>The size of the window in pixels.</summary>
+    public Vector2 ScreenSize { get; private set; } = Vector2.One;
+
+    /// <summary>Pixels per point: 1 on a plain screen, about 2 on a dense one.</summary>
+    public float Density { get; private set; } = 1;
+
+    public bool HasQuit { get; private set; }
+
+    internal Fonts Fonts { get; } = new();
+
+    internal ControlRouter Controls { get; }
+
+    /// <summary>Whether a fault in a component is only logged, so that a bug does not cost the user's drawing.</summary>
+    protected virtual bool SurvivesFaults => true;
+
+    public void Resize(int width, int height, float density = 1)
+    {
+        ScreenSize = Vector2.Max(new Vector2(width, height), Vector2.One);
+        Density = density;
+        Scene.MarkChanged();
+    }
+
+    /// <summary>Replaces the present scene before the next frame.</summary>
+    public void LoadScene(string name) => nextScene = name;
+
+    public void Quit() => HasQuit = true;
+
+    /// <summary>The user closes the window: an open edit is ended, and the scene may ask before the program quits.</summary>
+    public void RequestClose() => Guarded(() =>
+    {
+        Controls.MoveFocus(null);
+        (Scene.CloseRequested ?? Quit)();
+    });
+
+    /// <summary>Writes a line to the debug log.</summary>
+    public void Log(string line) => log.WriteLine(line);
+
+    /// <summary>Runs one frame: input, the controls' handlers, start-ups, updates and timers.</summary>
+    public void Frame(double time)
+    {
+        Time = time;
+        if (nextScene is { } name)
+        {
+            nextScene = null;
+            var next = new Scene(this, name);
+            Scene.HandOverTo(next);
+            Scene = next;
+            Guarded(next, scenes[name]);
+
+            // No control of the new scene may fire before its behaviours have started.
+            Scene.StartArrivals();
+        }
+
+        Input.Advance(time).ForEach(Guarded);
+        Scene.Step();
+        Controls.FollowPointer();
+    }
+
+    /// <summary>Brings the picture up to date, and tells whether that changed anything.</summary>
+    public bool Draw()
+    {
+        if (!Scene.Changed)
+        {
+            return false;
+        }
+
+        Guarded(Scene, Picture.Draw);
+        Scene.Changed = false;
+        return true;
+    }
+
+    public void Dispose()
+    {
+        Picture.Dispose();
+        Fonts.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    internal void Guarded(Action work) => Guarded(work, static work => work());
+
+    internal void Guarded<T>(T subject, Action<T> work)
+    {
+        try
+        {
+            work(subject);
+        }
+        catch (Exception fault) when (SurvivesFaults)
+        {
+            Log(fault.ToString());
+        }
+    }
+}

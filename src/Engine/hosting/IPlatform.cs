@@ -1,0 +1,12 @@
+namespace Kingpost.Engine;
+
+/// <summary>What the engine needs of the machine besides a window and its events.</summary>
+public interface IPlatform
+{
+    /// <summary>The user's language as a two-letter code, such as "de".</summary>
+    string Language { get; }
+
+    string Clipboard { get; set; }
+
+    void OpenInBrowser(Uri address);
+}

@@ -1,0 +1,126 @@
+namespace Kingpost.Engine;
+
+/// <summary>One screen of the application: a tree of objects, their behaviours and the routines that wait.</summary>
+public sealed class Scene
+{
+    private readonly List<Behaviour> arriving = [];
+    private readonly List<Behaviour> running = [];
+    private readonly List<(double Due, Action Resume)> waiting = [];
+    private readonly List<SceneObject> survivors = [];
+
+    internal Scene(Host host, string name)
+    {
+        Host = host;
+        Name = name;
+        Root.MoveTo(this);
+    }
+
+    public Host Host { get; }
+
+    public string Name { get; }
+
+    public SceneObject Root { get; } = new();
+
+    /// <summary>Called instead of quitting when the user closes the window. It ends the program when it is ready to.</summary>
+    public Action? CloseRequested { get; set; }
+
+    internal bool Changed { get; set; } = true;
+
+    internal List<Camera> Cameras { get; } = [];
+
+    internal List<Canvas> Canvases { get; } = [];
+
+    public SceneObject Add(SceneObject added)
+    {
+        Root.Holding(added);
+        return added;
+    }
+
+    public SceneObject? Find(string name) => Root.GetChildByName(name);
+
+    /// <summary>A component of an object that the scene is known to have.</summary>
+    public T Get<T>(string name)
+        where T : Component => Root.Child<T>(name);
+
+    /// <summary>The components of a type on all shown objects, parents before their children.</summary>
+    public List<T> Shown<T>()
+    {
+        List<T> found = [];
+        Root.CollectShown(found);
+        return found;
+    }
+
+    /// <summary>Resumes a routine after a time on the frame clock, unless the scene has ended by then.</summary>
+    public void After(float seconds, Action resume) => waiting.Add((Host.Time + seconds, resume));
+
+    /// <summary>Carries an object over into the scenes that follow, until it is destroyed.</summary>
+    public void KeepAcrossScenes(SceneObject survivor) => survivors.Add(survivor);
+
+    internal void MarkChanged()
+    {
+        Changed = true;
+        Canvases.ForEach(canvas => canvas.ForgetLayout());
+    }
+
+    internal void Register(Component component)
+    {
+        switch (component)
+        {
+            case Behaviour behaviour:
+                arriving.Insert(behaviour.RunsFirst ? 0 : arriving.Count, behaviour);
+                break;
+            case Camera camera:
+                Cameras.Add(camera);
+                break;
+            case Canvas canvas:
+                Canvases.Add(canvas);
+                break;
+        }
+
+        MarkChanged();
+    }
+
+    /// <summary>Ends this scene and passes on the objects that outlive it.</summary>
+    internal void HandOverTo(Scene next)
+    {
+        foreach (var survivor in survivors.Distinct().Where(survivor => survivor.Exists))
+        {
+            next.KeepAcrossScenes(next.Add(survivor));
+        }
+
+        Root.Destroy();
+    }
+
+    /// <summary>One frame's start-ups, updates and timers.</summary>
+    internal void Step()
+    {
+        StartArrivals();
+        running.RemoveAll(behaviour => !behaviour.Owner.Exists);
+        foreach (var behaviour in running)
+        {
+            if (behaviour.Owner.Shown)
+            {
+                Host.Guarded(behaviour, static behaviour => behaviour.Update());
+            }
+        }
+
+        var due = waiting.FindAll(routine => routine.Due <= Host.Time);
+        waiting.RemoveAll(due.Contains);
+        due.ForEach(routine => Host.Guarded(routine.Resume));
+
+        // What was made during this frame is started before it is first drawn.
+        StartArrivals();
+    }
+
+    internal void StartArrivals()
+    {
+        while (arriving.Count > 0)
+        {
+            var batch = arriving.FindAll(behaviour => behaviour.Owner.Exists);
+            arriving.Clear();
+            batch.ForEach(behaviour => Host.Guarded(behaviour.Prepare));
+            batch.ForEach(behaviour => Host.Guarded(behaviour.Start));
+            batch.ForEach(behaviour => running.Insert(behaviour.RunsFirst ? 0 : running.Count, behaviour));
+        }
+    }
+}

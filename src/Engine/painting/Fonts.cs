@@ -1,0 +1,61 @@
+using SkiaSharp;
+
+namespace Kingpost.Engine;
+
+/// <summary>The size and weight of a piece of text.</summary>
+public readonly record struct TextStyle(float Size, bool Bold = false);
+
+/// <summary>Finds the system's typeface and measures text in it.</summary>
+internal sealed class Fonts : IDisposable
+{
+    private static readonly string[] Families = ["Inter", "Segoe UI", "Helvetica Neue", "Noto Sans", "DejaVu Sans"];
+
+    private readonly SKFont regular = Font(Installed(SKFontStyleWeight.Medium));
+    private readonly SKFont bold = Font(Installed(SKFontStyleWeight.SemiBold));
+    private readonly Dictionary<int, SKFont?> standIns = [];
+
+    public float Measure(string text, TextStyle style) => For(text, style).MeasureText(text);
+
+    /// <summary>The font for a text. A text in another script, such as a name that the user typed, gets one that has it.</summary>
+    public SKFont For(string text, TextStyle style)
+    {
+        var font = style.Bold ? bold : regular;
+        if (!System.Text.Ascii.IsValid(text) && !font.ContainsGlyphs(text))
+        {
+            var missing = text.EnumerateRunes().FirstOrDefault(rune => !font.ContainsGlyph(rune.Value)).Value;
+            font = StandIn(missing) ?? font;
+        }
+
+        font.Size = style.Size;
+        return font;
+    }
+
+    public void Dispose()
+    {
+        foreach (var font in standIns.Values.Append(regular).Append(bold))
+        {
+            font?.Dispose();
+        }
+    }
+
+    private static SKFont Font(SKTypeface typeface) =>
+        new(typeface) { Subpixel = true, LinearMetrics = true, Edging = SKFontEdging.Antialias, Hinting = SKFontHinting.None };
+
+    private static SKTypeface Installed(SKFontStyleWeight weight)
+    {
+        using var style = new SKFontStyle(weight, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
+        return Families
+            .Select(family => SKFontManager.Default.MatchFamily(family, style))
+            .FirstOrDefault(typeface => typeface != null && Families.Contains(typeface.FamilyName)) ?? SKTypeface.Default;
+    }
+
+    private SKFont? StandIn(int character)
+    {
+        if (!standIns.TryGetValue(character, out var font))
+        {
+            standIns[character] = font = SKFontManager.Default.MatchCharacter(character) is { } typeface ? Font(typeface) : null;
+        }
+
+        return font;
+    }
+}
