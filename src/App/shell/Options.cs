@@ -1,0 +1,55 @@
+namespace Kingpost.App.Shell;
+
+/// <summary>The options scene: shows the stored options on its controls and stores each change at once.</summary>
+public sealed class Options(Box background, Camera cam) : Behaviour
+{
+    private Preferences Preferences => Host.Preferences;
+
+    private Slider SliderBemaßung => Scene.Get<Slider>(nameof(SliderBemaßung));
+
+    private Slider SliderEnergie => Scene.Get<Slider>(nameof(SliderEnergie));
+
+    public override void Prepare() => Choose(Theme.Stored(Preferences));
+
+    public override void Start()
+    {
+        var language = Preferences.GetString(PreferenceKeys.Language) ?? Language.Deutsch;
+        if (language is Language.Deutsch or Language.Englisch)
+        {
+            Scene.Get<Toggle>($"Button{language}").IsOn = true;
+        }
+
+        if (Preferences.GetInt(PreferenceKeys.DimensionBar) is int hidden and (0 or 1))
+        {
+            SliderBemaßung.Value = hidden;
+        }
+
+        var energyMode = Preferences.GetInt(PreferenceKeys.EnergyMode) ?? EnergyMode.DefaultNumber;
+        Preferences.Set(PreferenceKeys.EnergyMode, energyMode);
+        SliderEnergie.Value = energyMode;
+    }
+
+    public void Grau() => Choose(Theme.Grau);
+
+    public void Blau() => Choose(Theme.Blau);
+
+    public void Gold() => Choose(Theme.Gold);
+
+    public void Deutsch() => Preferences.Set(PreferenceKeys.Language, Language.Deutsch);
+
+    public void Englisch() => Preferences.Set(PreferenceKeys.Language, Language.Englisch);
+
+    public void BemaßungSlider() => Preferences.Set(PreferenceKeys.DimensionBar, (int)SliderBemaßung.Value);
+
+    public void EnergieSlider()
+    {
+        var energyMode = (int)SliderEnergie.Value;
+        if (energyMode != Preferences.GetInt(PreferenceKeys.EnergyMode))
+        {
+            Preferences.Set(PreferenceKeys.EnergyMode, energyMode);
+            EnergyMode.All[energyMode].Apply(Host.Pacing);
+        }
+    }
+
+    private void Choose(Theme? theme) => theme?.Choose(background, cam, Preferences);
+}
