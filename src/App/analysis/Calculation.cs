@@ -1,0 +1,59 @@
+namespace Kingpost.App.Analysis;
+
+public enum Verdict
+{
+    Stable,
+    IllConditioned,
+    Unstable,
+}
+
+/// <summary>One run of the solver over a model, and what came of it. Nothing is carried over from one run to the next.</summary>
+public sealed class Calculation
+{
+    private const double IllConditionedFrom = 1e7;
+    private const double UnstableFrom = 1e9;
+
+    private readonly Dictionary<int, ResultTable> tablesByBeam;
+
+    private Calculation(double conditionNumber, List<ResultTable> tables)
+    {
+        ConditionNumber = conditionNumber;
+        schnittkäfteList = tables;
+        tablesByBeam = tables.ToDictionary(table => table.BeamNumber);
+    }
+
+    /// <summary>Stands in for a model that has not been calculated yet: no results, and nothing known against it.</summary>
+    public static Calculation None { get; } = new(-1, []);
+
+    public double ConditionNumber { get; }
+
+    /// <summary>A condition number that is not a number is unstable too.</summary>
+    public Verdict Verdict => ConditionNumber switch
+    {
+        < IllConditionedFrom => Verdict.Stable,
+        < UnstableFrom => Verdict.IllConditioned,
+        _ => Verdict.Unstable,
+    };
+
+    /// <summary>One table for each live beam, in the model's order; none for an unstable structure.</summary>
+    public IReadOnlyList<ResultTable> schnittkäfteList { get; }
+
+    public static Calculation Calculate(SceneModel model, Action<string> log)
+    {
+        var system = new EquationSystem(new RowTables(model, log));
+        var conditionNumber = Statics.KonditionszahlNetNum(system.systemsteifigkeitsmatrix);
+        if (conditionNumber is not < UnstableFrom)
+        {
+            return new Calculation(conditionNumber, []);
+        }
+
+        // A load that is not finite, as from a section of no height, spreads into the tables, and so does an overflow.
+        var tables = system.Tabulate(Statics.SolverNetNum(system.systemsteifigkeitsmatrix, system.belastungsvektorGlobal));
+        return tables.TrueForAll(table => table.IsFinite)
+            ? new Calculation(conditionNumber, tables)
+            : new Calculation(double.PositiveInfinity, []);
+    }
+
+    /// <summary>The beam's own table, or null if it has none because it is newer than this calculation.</summary>
+    public ResultTable? TableOf(Stab beam) => tablesByBeam.GetValueOrDefault(beam.number);
+}

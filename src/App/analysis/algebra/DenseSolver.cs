@@ -1,0 +1,27 @@
+using MathNet.Numerics;
+using MathNet.Numerics.LinearAlgebra.Double;
+
+namespace Kingpost.App.Analysis;
+
+/// <summary>The route for small systems: a singular value decomposition, and LU factors with partial pivoting.</summary>
+public sealed class DenseSolver(SystemMatrix system) : ILinearSolver
+{
+    private readonly DenseMatrix matrix = DenseMatrix.OfArray(system.ToArray());
+
+    // Spares the first calculation a search for native libraries that are not shipped.
+    static DenseSolver() => MathNet.Numerics.Control.UseManaged();
+
+    public double ConditionNumber()
+    {
+        try
+        {
+            return matrix.Svd(computeVectors: false).ConditionNumber;
+        }
+        catch (NonConvergenceException)
+        {
+            return double.PositiveInfinity;
+        }
+    }
+
+    public double[] Solve(double[] rightSide) => matrix.LU().Solve(DenseVector.OfArray(rightSide)).ToArray();
+}

@@ -1,0 +1,46 @@
+using CSparse;
+using CSparse.Double.Factorization;
+using CSparse.Storage;
+
+namespace Kingpost.App.Analysis;
+
+/// <summary>
+/// The route for large systems. A stiffness matrix is symmetric and has no negative eigenvalue, so its singular values are
+/// its eigenvalues; the largest of the matrix times the largest of its inverse is the condition number. One Cholesky
+/// factor serves for the inverse and for the solution, and a matrix that has none belongs to a mechanism.
+/// </summary>
+public sealed class SparseSolver : ILinearSolver
+{
+    private readonly CompressedColumnStorage<double> matrix;
+    private readonly SparseCholesky? factor;
+
+    public SparseSolver(SystemMatrix system)
+    {
+        matrix = system.ToSparse();
+        factor = Factorise(matrix);
+    }
+
+    public double ConditionNumber() => factor == null
+        ? double.PositiveInfinity
+        : Lanczos.LargestEigenvalue(matrix.RowCount, matrix.Multiply) * Lanczos.LargestEigenvalue(matrix.RowCount, factor.Solve);
+
+    public double[] Solve(double[] rightSide)
+    {
+        var solution = new double[rightSide.Length];
+        (factor ?? throw new InvalidOperationException("The matrix is singular.")).Solve(rightSide, solution);
+        return solution;
+    }
+
+    private static SparseCholesky? Factorise(CompressedColumnStorage<double> matrix)
+    {
+        try
+        {
+            return SparseCholesky.Create(matrix, ColumnOrdering.MinimumDegreeAtPlusA);
+        }
+        catch (Exception fault) when (fault.GetType() == typeof(Exception))
+        {
+            // The library reports a pivot that is not positive with the plain exception type.
+            return null;
+        }
+    }
+}

@@ -1,0 +1,51 @@
+using CSparse.Double;
+using CSparse.Storage;
+
+namespace Kingpost.App.Analysis;
+
+/// <summary>The two things that the analysis needs of a symmetric matrix with finite entries.</summary>
+public interface ILinearSolver
+{
+    /// <summary>The largest singular value over the smallest. Huge, infinite or undefined for a singular matrix.</summary>
+    double ConditionNumber();
+
+    double[] Solve(double[] rightSide);
+}
+
+/// <summary>A structure's symmetric stiffness matrix, kept as the entries that were added to it.</summary>
+public sealed class SystemMatrix(int size)
+{
+    // The dense route's time grows with the cube of the size; up to here it takes a few milliseconds.
+    private const int LargestDenseSize = 150;
+
+    private readonly List<(int Row, int Column, double Value)> entries = [];
+
+    public int Size => size;
+
+    public bool IsFinite => entries.TrueForAll(entry => double.IsFinite(entry.Value));
+
+    /// <summary>The route that suits the matrix's size. Ask for it only when all entries have been added.</summary>
+    public ILinearSolver Solver => field ??= size <= LargestDenseSize ? new DenseSolver(this) : new SparseSolver(this);
+
+    public void Add(int row, int column, double value)
+    {
+        if (value != 0)
+        {
+            entries.Add((row, column, value));
+        }
+    }
+
+    internal double[,] ToArray()
+    {
+        var dense = new double[size, size];
+        entries.ForEach(entry => dense[entry.Row, entry.Column] += entry.Value);
+        return dense;
+    }
+
+    internal CompressedColumnStorage<double> ToSparse()
+    {
+        var triplets = new CoordinateStorage<double>(size, size, Math.Max(1, entries.Count));
+        entries.ForEach(entry => triplets.At(entry.Row, entry.Column, entry.Value));
+        return SparseMatrix.OfIndexed(triplets);
+    }
+}

@@ -1,0 +1,32 @@
+namespace Kingpost.App.Analysis;
+
+/// <summary>The equations K·u = −F of a structure, with what is needed to turn their solution into results.</summary>
+public sealed class EquationSystem
+{
+    private readonly List<double[]> connectivity;
+    private readonly List<BeamLoads> loads;
+    private readonly List<int[]> assembelSystem;
+    private readonly List<double[,]> rotations;
+    private readonly List<double[,]> lokaleSteifigkeitsmatrix;
+    private readonly List<double[]> belastungsvektorLokal;
+
+    public EquationSystem(RowTables rows)
+    {
+        connectivity = rows.connectivity;
+        loads = rows.LoadsByBeam();
+        assembelSystem = Statics.AssembelSystem(rows.knoten, connectivity);
+        rotations = Statics.RotationMatrices(connectivity, rows.knoten);
+        lokaleSteifigkeitsmatrix = Statics.LokaleSteifigkeitsmatrix(connectivity);
+        var globaleSteifigkeitsmatrix = Statics.GlobaleSteifigkeitsmatrix(rotations, lokaleSteifigkeitsmatrix);
+        systemsteifigkeitsmatrix = Statics.Systemsteifigkeitsmatrix(rows.knoten, globaleSteifigkeitsmatrix, assembelSystem);
+        belastungsvektorLokal = Statics.BelastungsvektorLokal(connectivity, loads);
+        belastungsvektorGlobal = Statics.BelastungsvektorGlobal(assembelSystem, rotations, belastungsvektorLokal);
+    }
+
+    public SystemMatrix systemsteifigkeitsmatrix { get; }
+
+    public double[] belastungsvektorGlobal { get; }
+
+    public List<ResultTable> Tabulate(double[] verschiebungen) =>
+        Statics.Schnittkräfte(connectivity, loads, assembelSystem, rotations, lokaleSteifigkeitsmatrix, belastungsvektorLokal, verschiebungen);
+}

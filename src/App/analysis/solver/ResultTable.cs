@@ -1,0 +1,44 @@
+namespace Kingpost.App.Analysis;
+
+/// <summary>The rows of a result table that hold a value for each station.</summary>
+public enum Quantity
+{
+    /// <summary>kN, positive in tension.</summary>
+    NormalForce = 1,
+
+    /// <summary>kN.</summary>
+    ShearForce,
+
+    /// <summary>kNm, positive with tension on the beam's right side, where the dashes are.</summary>
+    Moment,
+
+    /// <summary>mm, positive towards the beam's right side.</summary>
+    Deflection,
+
+    /// <summary>mm, positive towards the beam's end.</summary>
+    AxialDisplacement,
+}
+
+/// <summary>
+/// The results of one beam at 161 equally spaced stations. Row 0 holds the beam's number and then N, Q and M at its
+/// start and at its end.
+/// </summary>
+public sealed class ResultTable
+{
+    public const int Rows = 6, Stations = 161, LastStation = Stations - 1;
+
+    private readonly float[] values;
+
+    /// <param name="values">The rows, one after the other.</param>
+    internal ResultTable(float[] values) => this.values = values;
+
+    public int BeamNumber => (int)values[0];
+
+    internal bool IsFinite => Array.TrueForAll(values, float.IsFinite);
+
+    public ReadOnlySpan<float> this[Quantity row] => values.AsSpan((int)row * Stations, Stations);
+
+    /// <summary>The internal forces right at an end, outside any load that stands on it.</summary>
+    public (float N, float Q, float M) EndForces(BeamEnd end) =>
+        end == BeamEnd.Start ? (values[1], values[2], values[3]) : (values[4], values[5], values[6]);
+}

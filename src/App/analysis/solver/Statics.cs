@@ -1,0 +1,168 @@
+namespace Kingpost.App.Analysis;
+
+/// <summary>
+/// The steps of the direct stiffness method. A beam has six degrees of freedom: x, y and rotation at its start, then at
+/// its end. Every per-beam list is in the order of the beam rows.
+/// </summary>
+public static class Statics
+{
+    private const int PerEnd = 3, PerBeam = 6, Rotation = 2;
+
+    /// <summary>
+    /// Numbers the equations from 1, in the order in which the beams meet them, and gives each beam its six numbers; 0
+    /// marks a restrained direction. All ends at a node share its x and y and the rigid ones its rotation. A hinged end
+    /// has a rotation of its own, at any support. The shared numbers are also written into the node rows.
+    /// </summary>
+    public static List<int[]> AssembelSystem(List<float[]> knoten, List<double[]> connectivity)
+    {
+        var last = 0;
+
+        int Shared(float[] node, int direction)
+        {
+            if (node[NodeRow.Restraints + direction] != 0)
+            {
+                return 0;
+            }
+
+            ref var equation = ref node[NodeRow.Equations + direction];
+            equation = equation > 0 ? equation : ++last;
+            return (int)equation;
+        }
+
+        int[] End(double nodeNumber, double rigid)
+        {
+            var node = knoten[(int)nodeNumber];
+            return [Shared(node, 0), Shared(node, 1), rigid != 0 ? Shared(node, Rotation) : ++last];
+        }
+
+        return connectivity.ConvertAll<int[]>(beam =>
+            [.. End(beam[BeamRow.StartNode], beam[BeamRow.StartRigid]), .. End(beam[BeamRow.EndNode], beam[BeamRow.EndRigid])]);
+    }
+
+    /// <summary>Each beam's stiffness over (u1, w1, φ1, u2, w2, φ2). Hinges are a matter of the numbering alone.</summary>
+    public static List<double[,]> LokaleSteifigkeitsmatrix(List<double[]> connectivity) => connectivity.ConvertAll(beam =>
+    {
+        var (l, ei) = (beam[BeamRow.Length], beam[BeamRow.E] * beam[BeamRow.I]);
+        var (a, s, c, r) = (beam[BeamRow.E] * beam[BeamRow.A] / l, 12 * ei / Math.Pow(l, 3), 6 * ei / (l * l), 2 * ei / l);
+        return new[,]
+        {
+            { a, 0, 0, -a, 0, 0 },
+            { 0, s, c, 0, -s, c },
+            { 0, c, 2 * r, 0, -c, r },
+            { -a, 0, 0, a, 0, 0 },
+            { 0, -s, -c, 0, s, -c },
+            { 0, c, r, 0, -c, 2 * r },
+        };
+    });
+
+    /// <summary>Each beam's matrix T, which turns its end displacements from its nodes' support axes into its own axes.</summary>
+    public static List<double[,]> RotationMatrices(List<double[]> connectivity, List<float[]> knoten) => connectivity.ConvertAll(beam =>
+    {
+        var t = new double[PerBeam, PerBeam];
+        foreach (var (first, node) in new[] { (0, beam[BeamRow.StartNode]), (PerEnd, beam[BeamRow.EndNode]) })
+        {
+            var (sin, cos) = Math.SinCos(-double.DegreesToRadians(knoten[(int)node][NodeRow.SupportDegrees]));
+            t[first, first] = t[first + 1, first + 1] = beam[BeamRow.Cosine] * cos - beam[BeamRow.Sine] * sin;
+            t[first, first + 1] = beam[BeamRow.Sine] * cos + beam[BeamRow.Cosine] * sin;
+            t[first + 1, first] = -t[first, first + 1];
+            t[first + Rotation, first + Rotation] = 1;
+        }
+
+        return t;
+    });
+
+    /// <summary>Each beam's stiffness in its nodes' axes: Tᵀ·k·T.</summary>
+    public static List<double[,]> GlobaleSteifigkeitsmatrix(List<double[,]> rotations, List<double[,]> lokaleSteifigkeitsmatrix) =>
+        [.. rotations.Zip(lokaleSteifigkeitsmatrix, (t, k) => SmallMatrix.MultiplyMatrix(SmallMatrix.MultiplyMatrix(SmallMatrix.Transpose(t), k), t))];
+
+    /// <summary>The stiffness of the free degrees of freedom, with the springs on its diagonal.</summary>
+    public static SystemMatrix Systemsteifigkeitsmatrix(List<float[]> knoten, List<double[,]> globaleSteifigkeitsmatrix, List<int[]> assembelSystem)
+    {
+        var matrix = new SystemMatrix(EquationCount(assembelSystem));
+        foreach (var (equations, k) in assembelSystem.Zip(globaleSteifigkeitsmatrix))
+        {
+            for (var i = 0; i < PerBeam; i++)
+            {
+                for (var j = 0; j < PerBeam; j++)
+                {
+                    if (equations[i] != 0 && equations[j] != 0)
+                    {
+                        matrix.Add(equations[i] - 1, equations[j] - 1, k[i, j]);
+                    }
+                }
+            }
+        }
+
+        // A spring holds nothing at a node without beams, nor against turning where only hinged ends meet.
+        foreach (var node in knoten.Where(node => node[NodeRow.Connected] > 0))
+        {
+            for (var direction = 0; direction < PerEnd; direction++)
+            {
+                var (spring, equation) = (node[NodeRow.Springs + direction], (int)node[NodeRow.Equations + direction]);
+                if (spring > 0 && equation > 0)
+                {
+                    matrix.Add(equation - 1, equation - 1, spring);
+                }
+            }
+        }
+
+        return matrix;
+    }
+
+    /// <summary>Each beam's fixed-end forces in its own axes.</summary>
+    public static List<double[]> BelastungsvektorLokal(List<double[]> connectivity, List<BeamLoads> loads) =>
+        [.. connectivity.Zip(loads, FixedEndForces.Of)];
+
+    /// <summary>The fixed-end forces in the nodes' axes, summed by equation. A restrained direction drops its share.</summary>
+    public static double[] BelastungsvektorGlobal(List<int[]> assembelSystem, List<double[,]> rotations, List<double[]> belastungsvektorLokal)
+    {
+        var total = new double[EquationCount(assembelSystem)];
+        foreach (var (equations, t, local) in assembelSystem.Zip(rotations, belastungsvektorLokal))
+        {
+            foreach (var (equation, force) in equations.Zip(SmallMatrix.Apply(SmallMatrix.Transpose(t), local)))
+            {
+                if (equation != 0)
+                {
+                    total[equation - 1] += force;
+                }
+            }
+        }
+
+        return total;
+    }
+
+    /// <summary>The largest singular value over the smallest: 1 without equations, infinite for a matrix that is not finite.</summary>
+    public static double KonditionszahlNetNum(SystemMatrix systemsteifigkeitsmatrix) =>
+        systemsteifigkeitsmatrix.Size == 0 ? 1
+        : systemsteifigkeitsmatrix.IsFinite ? systemsteifigkeitsmatrix.Solver.ConditionNumber()
+        : double.PositiveInfinity;
+
+    /// <summary>The displacements u with K·u = −F. The matrix must not be singular.</summary>
+    public static double[] SolverNetNum(SystemMatrix systemsteifigkeitsmatrix, double[] belastungsvektor) =>
+        systemsteifigkeitsmatrix.Size == 0 ? [] : systemsteifigkeitsmatrix.Solver.Solve(Array.ConvertAll(belastungsvektor, force => -force));
+
+    /// <summary>Each beam's end forces, and its internal forces and displacements at all stations.</summary>
+    public static List<ResultTable> Schnittkräfte(
+        List<double[]> connectivity,
+        List<BeamLoads> loads,
+        List<int[]> assembelSystem,
+        List<double[,]> rotations,
+        List<double[,]> lokaleSteifigkeitsmatrix,
+        List<double[]> belastungsvektorLokal,
+        double[] verschiebungen)
+    {
+        var stations = new StationValues();
+        return
+        [
+            .. connectivity.Select((beam, e) =>
+            {
+                var halterung = Array.ConvertAll(assembelSystem[e], equation => equation == 0 ? 0 : verschiebungen[equation - 1]);
+                var displacements = SmallMatrix.Apply(rotations[e], halterung);
+                var elastic = SmallMatrix.Apply(lokaleSteifigkeitsmatrix[e], displacements);
+                return stations.Tabulate(beam, loads[e], displacements, [.. belastungsvektorLokal[e].Zip(elastic, (held, moved) => held + moved)]);
+            }),
+        ];
+    }
+
+    private static int EquationCount(List<int[]> assembelSystem) => assembelSystem.Select(equations => equations.Max()).DefaultIfEmpty().Max();
+}
