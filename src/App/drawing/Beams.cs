@@ -1,0 +1,128 @@
+using Kingpost.App.Analysis;
+
+namespace Kingpost.App.Drawing;
+
+/// <summary>
+/// Makes, re-lays and deletes beams with their half hinges. A beam's object stands on its start and is stretched along its
+/// own x axis to its end.
+/// </summary>
+public sealed class Beams(Sheet sheet)
+{
+    /// <summary>The y-scale of every beam's object.</summary>
+    public const float CrossScale = 0.4f;
+
+    /// <summary>Makes a beam object that belongs to no record yet.</summary>
+    public SceneObject Sketch() => sheet.Make(sheet.Templates.GObeam);
+
+    public static void Stretch(SceneObject beam, Vector2 from, Vector2 to)
+    {
+        beam.Position = new Vector3(from, Depths.Beam);
+        beam.Rotation = Directions.Quotient(from, to);
+        beam.Scale = new Vector2(Templates.scaleGObeam * Vector2.Distance(from, to), CrossScale);
+    }
+
+    /// <summary>Joins two nodes with a new beam.</summary>
+    public Stab Join(Knoten start, Knoten end)
+    {
+        start.connected++;
+        end.connected++;
+        return Add(new Stab
+        {
+            startNode = start.nodeNumber,
+            endNode = end.nodeNumber,
+            Start = start.Point,
+            End = end.Point,
+            alpha = Directions.Quotient(start.Point, end.Point),
+        });
+    }
+
+    /// <summary>Appends a record that its nodes already count and, if it is live, makes its objects.</summary>
+    public Stab Add(Stab beam)
+    {
+        beam.number = sheet.Model.stabNumber;
+        sheet.Model.stabList.Add(beam);
+        if (beam.destroyed)
+        {
+            return beam;
+        }
+
+        beam.GOClassStab = Sketch();
+        beam.GOClassStab.Get<Stabnummer>().number = beam.number;
+        beam.diagrams = [.. Enum.GetValues<Diagram>().Select(MakeDiagram)];
+        SetHinge(beam, BeamEnd.Start, beam.halbgelenk1 || beam.gelenk1 == Stab.Hinged);
+        SetHinge(beam, BeamEnd.End, beam.halbgelenk2 || beam.gelenk2 == Stab.Hinged);
+        TemperatureSymbol.Show(beam, TemperatureSymbol.OneDecimal);
+        return beam;
+    }
+
+    /// <summary>Puts a half hinge on an end of a beam, or makes that end rigid.</summary>
+    public void SetHinge(Stab beam, BeamEnd end, bool hinged)
+    {
+        ref var ring = ref end == BeamEnd.Start ? ref beam.Halbgelenk1 : ref beam.Halbgelenk2;
+        ring?.Destroy();
+        ring = hinged ? sheet.Make(sheet.Templates.Halbgelenk) : null;
+        if (ring?.Get<ScriptHalbgelenk>() is { } script)
+        {
+            (script.stabnummer, script.position) = (beam.number, end);
+        }
+
+        (beam.halbgelenk1, beam.halbgelenk2) = (beam.Halbgelenk1 != null, beam.Halbgelenk2 != null);
+        (end == BeamEnd.Start ? ref beam.gelenk1 : ref beam.gelenk2) = hinged ? Stab.Hinged : Stab.Rigid;
+        Lay(beam);
+    }
+
+    /// <summary>Deletes a beam with its half hinges, diagrams and loads. Its nodes stay.</summary>
+    public void Delete(Stab beam)
+    {
+        sheet.Model.LoadsOn(beam).ToList().ForEach(sheet.Delete);
+        sheet.Model.nodesList[beam.startNode].connected--;
+        sheet.Model.nodesList[beam.endNode].connected--;
+        beam.destroyed = true;
+        beam.GOClassStab!.Destroy();
+        beam.Halbgelenk1?.Destroy();
+        beam.Halbgelenk2?.Destroy();
+        foreach (var diagram in beam.diagrams)
+        {
+            diagram.Destroy();
+        }
+    }
+
+    /// <summary>Brings the beams at a node, and everything on them, to where the node now is.</summary>
+    internal void MoveBeams(Knoten moved)
+    {
+        foreach (var beam in sheet.Model.LiveBeams.Where(beam => beam.startNode == moved.nodeNumber || beam.endNode == moved.nodeNumber))
+        {
+            var oldLength = beam.Length;
+            var fixedEnd = beam.startNode == moved.nodeNumber ? beam.End : beam.Start;
+            (beam.Start, beam.End) = beam.startNode == moved.nodeNumber ? (moved.Point, fixedEnd) : (fixedEnd, moved.Point);
+            beam.alpha = Directions.Quotient(beam.Start, beam.End);
+            Lay(beam);
+            foreach (var load in sheet.Model.LoadsOn(beam).OfType<ConcentratedLoad>())
+            {
+                ConcentratedLoads.Follow(load, beam, fixedEnd, moved.Point, oldLength);
+            }
+
+            sheet.DistributedLoads.LayStack(beam);
+        }
+    }
+
+    private static void Lay(Stab beam)
+    {
+        var body = beam.GOClassStab!;
+        Stretch(body, beam.Start, beam.End);
+        body.Get<ScaleTemperaturSymbol>().Scale();
+
+        // A half hinge's ring lies along its own −x axis, so each is turned to point out of the beam.
+        foreach (var (ring, point, turn) in new[] { (beam.Halbgelenk1, beam.Start, 180), (beam.Halbgelenk2, beam.End, 0) })
+        {
+            ring?.Position = new Vector3(point, Depths.HingeOrConcentratedLoad);
+            ring?.Rotation = beam.alpha + turn;
+        }
+    }
+
+    private DiagramObjects MakeDiagram(Diagram diagram) => new(
+        diagram,
+        sheet.Make(() => sheet.Templates.Line(diagram == Diagram.Verformung ? Depths.Deflection : Depths.ForceDiagram)),
+        sheet.Make(sheet.Templates.valueText),
+        sheet.Make(sheet.Templates.valueText));
+}

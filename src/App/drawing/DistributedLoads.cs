@@ -1,0 +1,166 @@
+using Kingpost.App.Analysis;
+
+namespace Kingpost.App.Drawing;
+
+/// <summary>
+/// Makes and lays out uniform and triangular loads. The loads of one beam lie on its left side as a stack of parallel
+/// strips, level 0 nearest.
+/// </summary>
+public sealed class DistributedLoads(Sheet sheet)
+{
+    /// <summary>The y-scale of a load's body.</summary>
+    public const float CrossScale = 0.2f;
+
+    /// <summary>From a load's origin to the tips of its arrows, in m.</summary>
+    public const float ArrowGap = 0.05f;
+
+    /// <summary>The y-scale of the marks at a load's two ends.</summary>
+    public const float EndPieceScale = 0.66f;
+
+    private const float FirstLevel = 0.3f, LevelPitch = 0.7f;
+    private const float EndPieceWidth = 0.05f;
+
+    // One arrow for each tenth of the beam's x-scale, which is one every 0.64 m.
+    private const float ScalePerArrow = 0.1f;
+
+    private const string LineLoad = "0.00 kN/m";
+
+    /// <summary>Appends a record to the model and, if it is live, makes its object. The kind and snow value are a uniform load's.</summary>
+    public void Add(GleichlastList load, LoadKind wirkung = LoadKind.Specific, float? sk = null)
+    {
+        load.number = sheet.Model.countGleichlast;
+        sheet.Model.gleichlastList.Add(load);
+        if (!load.deleted)
+        {
+            MakeObject(load);
+            load.Values.wirkung = wirkung;
+            load.Values.sk = sk ?? load.Values.sk;
+            LayStack(sheet.Model.BeamUnder(load));
+        }
+    }
+
+    /// <summary>Gives a triangular load new ordinates, and a new object whose picture slopes the right way.</summary>
+    public void Reshape(GleichlastList load, float pl, float pr)
+    {
+        (load.pl, load.pr) = (pl, pr);
+        load.Body!.Parent!.Destroy();
+        MakeObject(load);
+        Lay(load);
+    }
+
+    /// <summary>Moves the loads above a level that has become free down by one.</summary>
+    public void CloseGap(Stab beam, int level)
+    {
+        foreach (var load in sheet.Model.StackOn(beam).Where(load => load.count > level))
+        {
+            load.count--;
+        }
+
+        LayStack(beam);
+    }
+
+    public void LayStack(Stab beam)
+    {
+        foreach (var load in sheet.Model.StackOn(beam))
+        {
+            Lay(load);
+        }
+    }
+
+    /// <summary>
+    /// Shows a load on its beam as its component says. A self-weight, wind or snow load first takes the direction, and a
+    /// snow load the size, that the beam's slope gives it.
+    /// </summary>
+    public void Lay(GleichlastList load)
+    {
+        var beam = sheet.Model.BeamUnder(load).GOClassStab!;
+        ApplyKind(load.Values, beam.Rotation);
+        load.TakeValues();
+
+        var body = load.Body!;
+        var origin = beam.WorldPoint + Plane2D.Direction(beam.Rotation + 90) * (FirstLevel + LevelPitch * load.count);
+        body.Parent!.Position = new Vector3(origin, Depths.DistributedLoad);
+        body.Parent.Rotation = beam.Rotation;
+        body.Scale = new Vector2(beam.Scale.X, CrossScale);
+        body.Child("QuadLinks").Scale = body.Child("QuadRechts").Scale =
+            new Vector2(EndPieceWidth / (beam.Scale.X * Templates.PictureLength), EndPieceScale);
+        LayLabel(load);
+        LayArrows(load, beam.Scale.X);
+    }
+
+    private static bool Falls(GleichlastList load) => load.pr <= 0 && load.pl > 0;
+
+    private static void ApplyKind(Gleichlast values, float slope)
+    {
+        values.rotation = values.wirkung switch
+        {
+            LoadKind.SelfWeight or LoadKind.Snow => -slope,
+            LoadKind.Wind => 0,
+            _ => values.rotation,
+        };
+
+        if (values.wirkung == LoadKind.Snow)
+        {
+            values.force = values.sk * MathF.Abs(Plane2D.Direction(slope).X);
+        }
+    }
+
+    private static string Caption(GleichlastList load) => load.Values.wirkung switch
+    {
+        _ when load.isDreieckslast => $"pmax = {Numbers.Format(Falls(load) ? load.pl : load.pr, LineLoad)}",
+        LoadKind.SelfWeight => $"gk = {Numbers.Format(load.force, LineLoad)}",
+        LoadKind.Wind => $"wk = {Numbers.Format(load.force, LineLoad)}",
+        LoadKind.Snow => $"sk={Numbers.Format(load.Values.sk)},q*={Numbers.Format(load.force, LineLoad)}",
+        _ => $"pk = {Numbers.Format(load.force, LineLoad)}",
+    };
+
+    private void MakeObject(GleichlastList load)
+    {
+        var templates = sheet.Templates;
+        var made = sheet.Make(
+            !load.isDreieckslast ? templates.GleichlastGO : Falls(load) ? templates.DreieckslastGO_Links : templates.DreieckslastGO_Rechts);
+        load.Gleichlast = made.Child(load.isDreieckslast ? "dreieckslastGO" : "gleichlastGO");
+
+        var values = load.Values;
+        (values.number, values.rotation, values.force, values.pl, values.pr) = (load.number, load.rotation, load.force, load.pl, load.pr);
+    }
+
+    /// <summary>The label stands on top of the strip, or within it when another load lies there.</summary>
+    private void LayLabel(GleichlastList load)
+    {
+        var covered = sheet.Model.StackOn(sheet.Model.BeamUnder(load)).Any(other => other.count == load.count + 1);
+        var height = covered ? ArrowGap + 0.6f * Templates.ArrowLength : LevelPitch + ArrowGap;
+        var label = load.Body!.Child<WorldText>(load.isDreieckslast ? "Text_Dreieckslast" : "Text_Gleichlast");
+        label.Owner.Position = label.Owner.Position with { Y = height / CrossScale };
+        label.Away = covered ? Vector2.Zero : Vector2.UnitY;
+        label.Text = Caption(load);
+    }
+
+    private void LayArrows(GleichlastList load, float beamScale)
+    {
+        var arrows = load.Values.listGOForces;
+        arrows.ForEach(arrow => arrow.Destroy());
+        arrows.Clear();
+
+        // An arrow that points away from the beam stands on its tail, so that it too stays within the strip.
+        var standsOnTail = Plane2D.Direction(load.rotation).X < -0.01f;
+        var gaps = beamScale / ScalePerArrow;
+        for (var i = 1; i < gaps; i++)
+        {
+            var share = i / gaps;
+            var height = !load.isDreieckslast ? 1 : Falls(load) ? 1 - share : share;
+            var arrow = load.isDreieckslast ? sheet.Templates.DreieckslastKraft() : sheet.Templates.GLeichlastKraft();
+            arrow.Position = new Vector3(share * beamScale / Templates.scaleGObeam, ArrowGap, -1);
+            arrow.Rotation = load.rotation;
+            foreach (var piece in arrow.Children)
+            {
+                piece.Scale *= new Vector2(1, height);
+                piece.Position = new Vector3(0, standsOnTail ? -height * Templates.ArrowLength : 0, 0);
+            }
+
+            arrows.Add(arrow);
+        }
+
+        load.Body!.Parent!.Child("Forces").Holding(arrows);
+    }
+}

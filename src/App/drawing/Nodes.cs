@@ -1,0 +1,82 @@
+using Kingpost.App.Analysis;
+
+namespace Kingpost.App.Drawing;
+
+/// <summary>Makes, moves, changes and deletes nodes.</summary>
+public sealed class Nodes(Sheet sheet)
+{
+    /// <summary>The child of a node that shows its reactions.</summary>
+    public const string ReactionDisplay = "Canvas";
+
+    /// <summary>The scales at which a node's pictures are shown.</summary>
+    public const float PlainScale = 0.5f, SupportScale = 0.25f;
+
+    /// <summary>Appends a record to the model and, if it is live, makes its object.</summary>
+    public Knoten Add(Knoten node)
+    {
+        node.nodeNumber = sheet.Model.nodeNumber;
+        sheet.Model.nodesList.Add(node);
+        if (!node.destroyed)
+        {
+            node.node = sheet.Make(sheet.Templates.GOKnoten);
+            node.node.Get<KnotenScript>().knotennummer = node.nodeNumber;
+            node.node.Position = new Vector3(node.Point, Depths.Node);
+            Turn(node, node.rotation);
+            ChangeSprite(node);
+        }
+
+        return node;
+    }
+
+    /// <summary>Moves a node with everything on its beams. Until the move is accepted it can still be put back.</summary>
+    public void Move(Knoten node, Vector2 to)
+    {
+        node.Point = to;
+        node.node!.Position = new Vector3(to, Depths.Node);
+        sheet.Beams.MoveBeams(node);
+    }
+
+    /// <summary>Moves a node for good.</summary>
+    public void Settle(Knoten node, Vector2 at)
+    {
+        Move(node, at);
+        node.AcceptedPoint = at;
+    }
+
+    /// <summary>Turns a node's support axes, and its picture with them.</summary>
+    public static void Turn(Knoten node, float degrees) => node.node!.Rotation = node.rotation = degrees;
+
+    /// <summary>Gives a node a support code whose springs the record already holds.</summary>
+    public void SetStatus(Knoten node, int status)
+    {
+        node.status = status;
+        node.vollgelenk = status == Support.FullHinge;
+        ChangeSprite(node);
+    }
+
+    /// <summary>Makes a node a joint or a support without springs.</summary>
+    public void SetPlainStatus(Knoten node, int status)
+    {
+        node.federhorizontal = node.federvertikal = node.federrotation = 0;
+        SetStatus(node, status);
+    }
+
+    public static void Delete(Knoten node)
+    {
+        node.destroyed = true;
+        node.node!.Destroy();
+    }
+
+    private void ChangeSprite(Knoten record)
+    {
+        var node = record.node!;
+        var scale = record.IsSupport ? SupportScale : PlainScale;
+
+        // The mark and the touch area keep their size on the sheet.
+        node.Child(Marks.Selection).Scale *= node.Scale / scale;
+        node.Get<BoxCollider>().Size *= node.Scale / scale;
+        node.Scale = new Vector2(scale);
+        node.Get<SpriteRenderer>().Sprite = sheet.Templates.statusSprites[record.status];
+        node.Child(ReactionDisplay).Active &= record.IsSupport;
+    }
+}

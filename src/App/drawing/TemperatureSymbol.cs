@@ -1,0 +1,46 @@
+using Kingpost.App.Analysis;
+
+namespace Kingpost.App.Drawing;
+
+/// <summary>Shows a beam's temperatures as their mean, which stretches it, and half their difference, which bends it.</summary>
+public static class TemperatureSymbol
+{
+    public const string OneDecimal = "0.0 °C";
+    public const string UpToOneDecimal = "0.# °C";
+
+    public static void Show(Stab beam, string pattern)
+    {
+        var symbol = beam.GOClassStab!.Child("Temperatur");
+        var mean = (beam.tempOben + beam.tempUnten) * 0.5f;
+        var bottomExcess = mean - beam.tempOben;
+
+        void Piece(string name, bool shown, params ReadOnlySpan<(string Label, float Value)> labels)
+        {
+            symbol.Child(name).Active = shown;
+            foreach (var (label, value) in shown ? labels : [])
+            {
+                symbol.Child<WorldText>(label).Text = Numbers.Format(value, pattern);
+            }
+        }
+
+        symbol.Active = beam.HasTemperature;
+        Piece("temperaturconstwarm", mean > 0, ("TextTempConstWarm", mean));
+        Piece("temperaturconstcold", mean < 0, ("TextTempConstCold", mean));
+        Piece("temperaturdeltawarm", bottomExcess < 0, ("TextTempDeltaWarm2", -bottomExcess), ("TextTempDeltaCold2", bottomExcess));
+        Piece("temperaturdeltacold", bottomExcess > 0, ("TextTempDeltaCold1", -bottomExcess), ("TextTempDeltaWarm1", bottomExcess));
+    }
+}
+
+/// <summary>Undoes the stretch of the beam on its object for the temperature symbol and its mark, which keep one size.</summary>
+public sealed class ScaleTemperaturSymbol(SceneObject symbol, SceneObject markTemperatur) : Component
+{
+    /// <summary>The scales along the beam of the symbol and of its mark, whose axes are swapped.</summary>
+    public const float factor = 0.15f, factorMark = 2.5f;
+
+    public void Scale()
+    {
+        var scaleParent = Owner.Scale;
+        symbol.Scale = new Vector2(factor / scaleParent.X, scaleParent.Y);
+        markTemperatur.Scale = new Vector2(scaleParent.Y, factorMark / scaleParent.X);
+    }
+}

@@ -1,0 +1,32 @@
+namespace Kingpost.App.Drawing;
+
+/// <summary>The first finger in one frame, and what lies under it.</summary>
+/// <param name="Point">Where the finger is on the sheet, in metres.</param>
+/// <param name="hits">The objects under the finger, nearest first.</param>
+/// <param name="insideView">Whether the finger is over the part of the sheet that the bars leave free.</param>
+public sealed record TouchState(int touchCount, TouchPhase touchPhase, Vector2 Point, IReadOnlyList<SceneObject> hits, bool insideView)
+{
+    /// <summary>No finger at all. To a gesture that is still open, this is a lift outside the drawing area.</summary>
+    public static TouchState Gone { get; } = new(0, TouchPhase.Ended, default, [], insideView: false);
+
+    /// <summary>Whether a single finger has just come down inside the drawing area.</summary>
+    public bool IsTap => touchPhase == TouchPhase.Began && touchCount <= 1 && insideView;
+
+    public static TouchState Read(Input input, Camera SecondCamera, Camera MainCamera)
+    {
+        if (input.Touches is not [var actionTouch, ..])
+        {
+            return Gone;
+        }
+
+        return new TouchState(
+            input.Touches.Count,
+            actionTouch.Phase,
+            SecondCamera.ScreenToWorld(actionTouch.Position),
+            SecondCamera.CastRay(actionTouch),
+            MainCamera.CastRay(actionTouch).Exists(hit => hit.Tag == Tags.DrawingArea));
+    }
+
+    /// <summary>The nearest object with a tag, leaving one out if asked to.</summary>
+    public SceneObject? First(string tag, SceneObject? except = null) => hits.FirstOrDefault(hit => hit.Tag == tag && hit != except);
+}
