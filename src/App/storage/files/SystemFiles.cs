@@ -1,0 +1,60 @@
+namespace Kingpost.App.Storage;
+
+/// <summary>The saved systems in the data folder: one file for each, and one that lists their names.</summary>
+public sealed class SystemFiles(DataFolder folder)
+{
+    private const string NamesFile = SystemName.Reserved + SystemName.Extension;
+
+    // A hundred thousand records; nobody draws that many.
+    private const long LargestFile = 64 << 20;
+
+    /// <summary>Whether an exception says that a file is damaged or out of reach.</summary>
+    public static bool IsFailure(Exception fault) => fault is InvalidDataException || DataFolder.IsRefusal(fault);
+
+    public bool HasNames => File.Exists(folder.PathOf(NamesFile));
+
+    public bool Exists(string name) => SystemName.IsValid(name) && File.Exists(folder.PathOf(FileOf(name)));
+
+    /// <exception cref="InvalidDataException">The file does not hold a sound system.</exception>
+    public SaveClassBF Read(string name)
+    {
+        var system = NrbfReader.Read<SaveClassBF>(ReadBytes(FileOf(name)));
+        return SystemCheck.FirstFault(system) is { } fault ? throw new InvalidDataException($"The system is not sound: {fault}.") : system;
+    }
+
+    public void Write(string name, SaveClassBF system) => folder.Replace(FileOf(name), NrbfWriter.Write(system));
+
+    public void Delete(string name)
+    {
+        if (Exists(name))
+        {
+            File.Delete(folder.PathOf(FileOf(name)));
+        }
+    }
+
+    /// <summary>The listed names. An empty file lists none, and a name that could lead out of the folder is left out.</summary>
+    public List<string> ReadNames() => ReadBytes(NamesFile) is { Length: > 0 } bytes
+        ? [.. NrbfReader.Read<Filenames>(bytes).filenames.Where(SystemName.IsValid).Distinct()]
+        : [];
+
+    public void WriteNames(IEnumerable<string> names) => folder.Replace(NamesFile, NrbfWriter.Write(new Filenames { filenames = [.. names] }));
+
+    /// <summary>The names of the system files that are there, oldest first.</summary>
+    public List<string> FindNames() => !Directory.Exists(folder.Location) ? [] :
+    [
+        .. new DirectoryInfo(folder.Location).EnumerateFiles()
+            .Where(file => file.Extension == SystemName.Extension)
+            .OrderBy(file => file.LastWriteTimeUtc).ThenBy(file => file.Name, StringComparer.Ordinal)
+            .Select(file => Path.GetFileNameWithoutExtension(file.Name))
+            .Where(SystemName.IsValid),
+    ];
+
+    private static string FileOf(string name) =>
+        SystemName.IsValid(name) ? name + SystemName.Extension : throw new ArgumentException("Not a system's name.", nameof(name));
+
+    private byte[] ReadBytes(string fileName)
+    {
+        var path = folder.PathOf(fileName);
+        return new FileInfo(path).Length <= LargestFile ? File.ReadAllBytes(path) : throw new InvalidDataException("The file is too large.");
+    }
+}
