@@ -1,0 +1,86 @@
+using Kingpost.App.Analysis;
+using Kingpost.App.Drawing;
+using Kingpost.App.Toolbar;
+
+namespace Kingpost.App.Panels;
+
+/// <summary>
+/// The section panel: sets A, E and I of all the picked beams at once. A beam that is let go of gets back the values that
+/// it had when it was picked.
+/// </summary>
+public sealed class Stabeigenschaften_OKButton : Panel
+{
+    private readonly PanelWindows<Stabeigenschaften_OKButton> windows;
+    private readonly InputFieldToogle[] values;
+
+    // For each picked beam, its values at the moment of picking, in the order of the field above.
+    private readonly Dictionary<Stab, float[]> oldValues = [];
+
+    public Stabeigenschaften_OKButton(PanelContext context, PanelWindows<Stabeigenschaften_OKButton> windows)
+        : base(context, ToolbarButtons.SectionPanel)
+    {
+        this.windows = windows;
+        values =
+        [
+            Fläche = new(this, "SliderFläche", "Fläche", beam => ref beam.A, (1e8f, "99999999")),
+            Emodul = new(this, "SliderEmodul", "Emodul", beam => ref beam.E, (1e9f, "999999999")),
+            Flächenträgheitsmoment = new(this, "SliderFlächenträgheitsmoment", "Flächenträgheitsmoment", beam => ref beam.I, (1e9f, "999999999")),
+        ];
+    }
+
+    public InputFieldToogle Fläche { get; }
+
+    public InputFieldToogle Emodul { get; }
+
+    public InputFieldToogle Flächenträgheitsmoment { get; }
+
+    internal IEnumerable<Stab> PickedBeams => oldValues.Keys;
+
+    public void stabeigenschaftenButtonActiv() => Run();
+
+    /// <summary>The detail window's OK.</summary>
+    public void OkButtonStabeigenschaften() => Close();
+
+    /// <summary>The start window's cancel.</summary>
+    public void AbbrechenButtonStabeigenschaften() => Close();
+
+    protected override void OpenStartWindow()
+    {
+        oldValues.Clear();
+        ShowStart(windows.Start(this));
+    }
+
+    protected override void Pick(TouchState touch)
+    {
+        if (touch.First(Tags.Beam) is not { } touched)
+        {
+            return;
+        }
+
+        var beam = Model.BeamOf(touched);
+        if (Selection.Toggle(touched))
+        {
+            oldValues[beam] = Array.ConvertAll(values, value => value.Of(beam));
+        }
+        else if (oldValues.Remove(beam, out var former))
+        {
+            values.Zip(former).ToList().ForEach(pair => pair.First.Write(beam, pair.Second));
+        }
+
+        if (oldValues.Count == 0)
+        {
+            OpenStartWindow();
+            return;
+        }
+
+        if (!IsEditing)
+        {
+            ShowDetail(windows.Detail(this));
+        }
+
+        foreach (var (index, value) in values.Index())
+        {
+            value.Fill([.. oldValues.Values.Select(former => former[index])]);
+        }
+    }
+}
