@@ -1,0 +1,157 @@
+using System.Runtime.InteropServices;
+using Kingpost.App.Analysis;
+using Kingpost.App.Drawing;
+using static Kingpost.App.Analysis.ResultTable;
+
+namespace Kingpost.App.Results;
+
+/// <summary>How one kind of diagram is drawn.</summary>
+/// <param name="Scale">The metres drawn for each kN, kNm or mm.</param>
+internal sealed record DiagramStyle(Quantity Row, Rgba Colour, float Scale, bool WithValues);
+
+/// <summary>Draws one diagram of one beam, with the labels of its extreme values. Positive values lie on the beam's right.</summary>
+internal sealed class DiagramLine
+{
+    private const float Width = 0.12f;
+    private const float LineOpacity = 0.88f;
+    private const float SmallestLabelled = 0.01f;
+
+    // From a point of the line to its label: outwards, and along the beam towards its middle. Text is wider than high.
+    private static readonly Vector2 LabelOutwards = new(0.9f, 0.6f), LabelInwards = new(1, 0.7f);
+
+    private readonly Vector2[] stations = new Vector2[Stations];
+    private readonly List<Vector2> punkteList = [];
+
+    /// <summary>Draws the diagram, or takes it away if it is switched off or the beam has no table.</summary>
+    public void ShowLine(Stab beam, DiagramObjects objects, ResultTable? table, DiagramStyle? style)
+    {
+        var line = objects.myline.Get<Polyline>();
+        if (table == null || style == null)
+        {
+            line.Points = [];
+            objects.maxvalueText.Active = objects.minvalueText.Active = false;
+            return;
+        }
+
+        (line.Colour, line.Width) = (style.Colour.Faded(LineOpacity), Width);
+        var values = table[style.Row];
+        var (largest, smallest) = Extremes(values);
+        if (objects.diagram == Diagram.Verformung)
+        {
+            line.Points = DrawLineVerformung(beam, table, style.Scale);
+            var farthest = MathF.Abs(values[smallest]).CompareTo(MathF.Abs(values[largest])) switch
+            {
+                > 0 => smallest,
+                < 0 => largest,
+                _ => Math.Min(smallest, largest),
+            };
+            ShowLabel(objects.maxvalueText, beam, values, farthest, style, MathF.Abs(values[farthest]) > SmallestLabelled);
+            objects.minvalueText.Active = false;
+        }
+        else
+        {
+            line.Points = DrawLineForce(beam, values, style.Scale);
+            ShowLabel(objects.maxvalueText, beam, values, largest, style, values[largest] > SmallestLabelled);
+            ShowLabel(objects.minvalueText, beam, values, smallest, style, values[smallest] < -SmallestLabelled);
+        }
+    }
+
+    /// <summary>The beam's direction, and the direction of its right side.</summary>
+    private static (Vector2 Along, Vector2 Right) Axes(Stab beam)
+    {
+        var along = Plane2D.Direction(beam.alpha);
+        return (along, new Vector2(along.Y, -along.X));
+    }
+
+    /// <summary>The first stations with the largest and with the smallest value.</summary>
+    private static (int Largest, int Smallest) Extremes(ReadOnlySpan<float> values)
+    {
+        var (largest, smallest) = (0, 0);
+        for (var station = 1; station < values.Length; station++)
+        {
+            largest = values[station] > values[largest] ? station : largest;
+            smallest = values[station] < values[smallest] ? station : smallest;
+        }
+
+        return (largest, smallest);
+    }
+
+    private void PlaceStations(Stab beam, ReadOnlySpan<float> across, ReadOnlySpan<float> lengthwise, float scale)
+    {
+        var (along, right) = Axes(beam);
+        var step = beam.Length / LastStation;
+        for (var station = 0; station < Stations; station++)
+        {
+            var shift = lengthwise.IsEmpty ? 0 : scale * lengthwise[station];
+            stations[station] = beam.Start + along * (station * step + shift) + right * (scale * across[station]);
+        }
+    }
+
+    /// <summary>The displaced axis: every station moved across and along the beam.</summary>
+    private ReadOnlySpan<Vector2> DrawLineVerformung(Stab beam, ResultTable table, float scale)
+    {
+        PlaceStations(beam, table[Quantity.Deflection], table[Quantity.AxialDisplacement], scale);
+        return stations;
+    }
+
+    /// <summary>A moment, shear-force or normal-force diagram: from the beam's start through all stations to its end.</summary>
+    private ReadOnlySpan<Vector2> DrawLineForce(Stab beam, ReadOnlySpan<float> values, float scale)
+    {
+        PlaceStations(beam, values, [], scale);
+        var nearlyUpright = MathF.Abs(beam.alpha - 90) < 15 || MathF.Abs(beam.alpha - 270) < 15;
+        punkteList.Clear();
+        punkteList.Add(beam.Start);
+        foreach (var point in stations)
+        {
+            Extend(point, nearlyUpright);
+        }
+
+        Extend(beam.End, nearlyUpright);
+        return CollectionsMarshal.AsSpan(punkteList);
+    }
+
+    /// <summary>Continues the line to a point; a steep step is divided into ten.</summary>
+    private void Extend(Vector2 to, bool nearlyUpright)
+    {
+        const int Pieces = 10;
+        var from = punkteList[^1];
+        var step = Vector2.Abs(to - from);
+        if (step.Y > 0.3f || (nearlyUpright && step.X > 0.1f))
+        {
+            for (var piece = 0; piece < Pieces; piece++)
+            {
+                punkteList.Add(from + (to - from) * piece / Pieces);
+            }
+        }
+
+        punkteList.Add(to);
+    }
+
+    private void ShowLabel(SceneObject label, Stab beam, ReadOnlySpan<float> values, int station, DiagramStyle style, bool worthShowing)
+    {
+        label.Active = style.WithValues && worthShowing;
+        if (!label.Active)
+        {
+            return;
+        }
+
+        var (along, right) = Axes(beam);
+        var isDeflection = style.Row == Quantity.Deflection;
+        var inwards = along * (station <= LastStation / 2 ? 1 : -1) * (isDeflection ? 1 : 0.8f);
+        var place = stations[station] + right * MathF.Sign(values[station]) * LabelOutwards;
+        if (values.ContainsAnyExcept(values[0]))
+        {
+            place += inwards * LabelInwards;
+        }
+        else
+        {
+            // One value all along stands at the middle; the shear force's steps aside, where the normal force's is too.
+            place += (beam.End - beam.Start) / 2 + new Vector2(style.Row == Quantity.ShearForce ? inwards.X : 0, 0);
+        }
+
+        var text = label.Child<WorldText>("Text");
+        label.Position = new Vector3(place, 0);
+        text.Text = (isDeflection ? "w=" : "") + Numbers.Format(values[station]);
+        text.Colour = style.Colour;
+    }
+}

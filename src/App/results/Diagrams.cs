@@ -1,0 +1,62 @@
+using Kingpost.App.Analysis;
+using Kingpost.App.Drawing;
+using Kingpost.App.Toolbar;
+
+namespace Kingpost.App.Results;
+
+/// <summary>Decides which diagrams are shown and at what scale, and has each of them drawn on every beam.</summary>
+public sealed class Diagrams(ButtonHandler toolbar, Camera SecondCamera, AutoScale autoScale)
+{
+    // Smaller values than this are drawn as if the largest were this, so that rounding noise stays invisible.
+    private const float SmallestMaximum = 0.01f;
+
+    // In the order of Diagram. With the automatic scale, the largest value anywhere is drawn at this share of the zoom.
+    private static readonly (string Toggle, Quantity Row, Rgba Colour, float Share)[] Kinds =
+    [
+        (ToolbarButtons.ShowMoment, Quantity.Moment, ResultColours.myRed, 0.45f),
+        (ToolbarButtons.ShowShearForce, Quantity.ShearForce, ResultColours.myBlue, 0.3f),
+        (ToolbarButtons.ShowNormalForce, Quantity.NormalForce, ResultColours.myGreen, 0.35f),
+        (ToolbarButtons.ShowDeflection, Quantity.Deflection, ResultColours.myMagenta, 0.4f),
+    ];
+
+    private readonly DiagramLine line = new();
+
+    public void HandleDiagrams(SceneModel model, Calculation results)
+    {
+        var withValues = toolbar.IsActive(ToolbarButtons.ShowValues);
+        foreach (var (index, kind) in Kinds.Index())
+        {
+            var style = toolbar.IsActive(kind.Toggle)
+                ? new DiagramStyle(kind.Row, kind.Colour, Scale(results, kind.Row, kind.Share), withValues)
+                : null;
+            foreach (var beam in model.LiveBeams)
+            {
+                line.ShowLine(beam, beam.diagrams[index], results.TableOf(beam), style);
+            }
+        }
+    }
+
+    private static float Largest(Calculation results, Quantity row)
+    {
+        var largest = SmallestMaximum;
+        foreach (var table in results.schnittkäfteList)
+        {
+            foreach (var value in table[row])
+            {
+                largest = MathF.Max(largest, MathF.Abs(value));
+            }
+        }
+
+        return largest;
+    }
+
+    /// <summary>The metres drawn for each kN, kNm or mm.</summary>
+    private float Scale(Calculation results, Quantity row, float share)
+    {
+        const float TenthsPerMillimetre = 10;
+        var reach = SecondCamera.OrthographicSize * share;
+        return row == Quantity.Deflection
+            ? autoScale.FixedScale * TenthsPerMillimetre ?? reach / MathF.Max(Largest(results, row), Largest(results, Quantity.AxialDisplacement))
+            : autoScale.FixedScale ?? reach / Largest(results, row);
+    }
+}
