@@ -1,0 +1,26 @@
+using Kingpost.App.Analysis;
+using Kingpost.App.Shell;
+using static Kingpost.App.Drawing.ResultColours;
+
+namespace Kingpost.App.Editor;
+
+/// <summary>Says what the structure still lacks or, once it has beams and supports, whether it stands.</summary>
+public sealed class StabilityLabel(Label textCondition, Preferences preferences)
+{
+    public void ShowConditionNumber(SceneModel model, Calculation calculation)
+    {
+        var (beams, supports) = (model.LiveBeams.Any(), model.LiveNodes.Any(node => node.IsSupport));
+        (Wording Text, Rgba Colour) shown = calculation.Verdict switch
+        {
+            _ when !model.LiveNodes.Any() => (new("Keine Knoten vorhanden", "Missing Nodes"), myRed),
+            _ when !beams && !supports => (new("Keine Stäbe und Auflager vorhanden", "Missing Beams and Supports"), myRed),
+            _ when !supports => (new("Keine Auflager vorhanden", "Missing Supports"), myRed),
+            _ when !beams => (new("Keine Stäbe vorhanden", "Missing Beams"), myRed),
+            Verdict.Stable => (new("Stabiles System", "Stable System"), myGreen),
+            Verdict.IllConditioned => (new("Warnung - hohe Konditionszahl", "Warning - Ill Conditioned Stiffness Matrix"), myYellow),
+            _ => (new("Instabiles System", "Unstable System"), myRed),
+        };
+        textCondition.Text = shown.Text.For(preferences);
+        textCondition.Colour = shown.Colour;
+    }
+}

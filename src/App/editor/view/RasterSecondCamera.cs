@@ -1,0 +1,65 @@
+using Kingpost.App.Drawing;
+using Kingpost.App.Shell;
+
+namespace Kingpost.App.Editor;
+
+/// <summary>The pieces of a dimension line: the line, a tick with an end mark at each end, and a label.</summary>
+public sealed record DimensionLine(SceneObject Line, SceneObject LeftEnd, SceneObject RightEnd, WorldText Label)
+{
+    internal void Show(bool shown) => Line.Active = LeftEnd.Active = RightEnd.Active = Label.Owner.Active = shown;
+
+    internal void Place(float left, float middle, float right, float y)
+    {
+        LeftEnd.Position = new Vector3(left, y, Depths.DimensionBar);
+        Line.Position = new Vector3(middle, y, Depths.DimensionBar);
+        RightEnd.Position = new Vector3(right, y, Depths.DimensionBar);
+        Label.Owner.Position = new Vector3(middle, y + 0.1f, Depths.DimensionBar);
+    }
+}
+
+/// <summary>
+/// The dimension bar along the bottom of the view: its width between two whole metres, and above its right end one metre.
+/// </summary>
+public sealed class RasterSecondCamera(Camera cam, DimensionLine raster, DimensionLine raster1m) : Behaviour
+{
+    /// <summary>The lengths of the two lines' pictures at an x-scale of 1.</summary>
+    public const float LineLength = 4, MetreLineLength = 2;
+
+    // Closer than this the one-metre bar is hidden, and farther than that both are.
+    private const float minScale = 1.5f, maxScale = 10;
+    private const int LongestLabelled = 60;
+
+    private readonly Throttle throttle = new(0.2f);
+    private bool zeigeBemaßung;
+
+    public override void Start()
+    {
+        zeigeBemaßung = Host.Preferences.GetInt(PreferenceKeys.DimensionBar) != 1;
+        raster1m.Label.Text = "1m";
+        raster1m.Line.Scale = new Vector2(1 / MetreLineLength, 1);
+    }
+
+    public override void Update()
+    {
+        if (!zeigeBemaßung || !throttle.Due(Host.Time))
+        {
+            return;
+        }
+
+        var (centre, view, zoom) = (cam.Owner.WorldPoint, 2 * cam.HalfView, cam.OrthographicSize);
+        var width = MathF.Round(view.X);
+        var (left, right) = (MathF.Round(centre.X - width / 2), MathF.Round(centre.X + width / 2));
+        var y = centre.Y - view.Y / 2 + view.Y / 15;
+
+        // The line runs a little past both edges of the window.
+        raster.Line.Scale = new Vector2((view.X + 1.5f) * 1.02f / LineLength, 1);
+        raster.Place(left, centre.X, right, y);
+        raster.Label.Text = right - left <= LongestLabelled ? $"{(int)(right - left)} m" : "--";
+        raster1m.Place(right - 1, right - 0.5f, right, y + 0.8f);
+        if (zoom is not (minScale or maxScale))
+        {
+            raster.Show(zoom < maxScale);
+            raster1m.Show(zoom is > minScale and < maxScale);
+        }
+    }
+}
