@@ -1,0 +1,69 @@
+using Kingpost.App.Analysis;
+using Kingpost.App.Drawing;
+using static Kingpost.App.Scenes.Pieces;
+using static Kingpost.App.Scenes.Shapes;
+using static Kingpost.Engine.Sprite;
+
+namespace Kingpost.App.Scenes;
+
+/// <summary>The templates of the loads. Unturned, a force points down and a moment turns clockwise.</summary>
+internal static class LoadTemplates
+{
+    private const float Pen = 0.035f;
+    private const float ForceLength = 2.2f, HandleHeight = 2.33f, MomentRadius = 0.58f;
+
+    // A strip's picture, in the units of its stretched body.
+    private const float Length = Templates.PictureLength;
+    private const float Foot = DistributedLoads.ArrowGap / DistributedLoads.CrossScale;
+    private const float Top = Foot + Templates.ArrowLength / DistributedLoads.CrossScale;
+
+    private static readonly Sprite Force = Arrow(0.05f, ForceLength, 0.42f), Handle = Circle(Fill.Paper, 0.04f, 0.13f);
+    private static readonly Sprite ForceHalo = Box(Fill.Ink, 0, -0.24f, 0, 0.24f, HandleHeight + 0.24f);
+    private static readonly Sprite Couple = ClockwiseArrow(0.05f, MomentRadius, 225, -35, 0.36f) + Circle(Fill.Ink, 0, 0.07f);
+    private static readonly Sprite CoupleHalo = Arc(0.34f, MomentRadius, 230, -40);
+
+    private static readonly Sprite Shaft = ArrowShaft(Pen, Templates.ArrowLength, 0.2f), Head = ArrowHead(0.2f), SmallArrow = Shaft + Head;
+    private static readonly Sprite Rim = Line(Pen, (0, Top), (Length, Top));
+    private static readonly Sprite Rising = Line(Pen, (Length, Foot), (0, Foot), (Length, Top)), Falling = Line(Pen, (0, Foot), (Length, Foot), (0, Top));
+    private static readonly Sprite StripHalo = Box(Fill.Ink, 0, 0, 0, Length, Top + Foot);
+    private static readonly Sprite EndPiece = Line(Pen, (0, Foot / DistributedLoads.EndPieceScale), (0, Top / DistributedLoads.EndPieceScale));
+
+    /// <summary>The body reaches from the load point to just below the handle, so each can be grabbed apart.</summary>
+    public static SceneObject PointLoad() => Drawn("Einzelkraft", Force, Palette.Load, Tags.PointLoad)
+        .With(new Einzelkraft(), new BoxCollider(new Vector2(0.6f, 1.9f), new Vector2(0, 0.95f)))
+        .Holding(
+            Mark(ForceHalo),
+            Drawn("RotationKraft", Handle, Palette.Load, Tags.PointLoadHandle)
+                .With(new KraftRotation(), new BoxCollider(new Vector2(0.8f)))
+                .At(0, HandleHeight),
+            Lettering("Text", Palette.Load, 0.16f, 1.55f, Vector2.UnitX));
+
+    public static SceneObject Moment() => Drawn("Moment", Couple, Palette.Load, Tags.Moment)
+        .With(new Moment(), new BoxCollider(new Vector2(2 * MomentRadius + 0.15f)))
+        .Holding(Mark(CoupleHalo), Lettering("Text", Palette.Load, 0, MomentRadius + 0.12f, Vector2.UnitY));
+
+    public static SceneObject UniformLoad() =>
+        Strip(Drawn("gleichlastGO", Rim, Palette.Load, Tags.UniformLoad), "Text_Gleichlast", 0.5f, EndPiece, EndPiece);
+
+    public static SceneObject TriangularLoad(bool rising) => Strip(
+        Drawn("dreieckslastGO", rising ? Rising : Falling, Palette.Load, Tags.TriangularLoad),
+        "Text_Dreieckslast",
+        rising ? 0.75f : 0.25f,
+        rising ? Empty : EndPiece,
+        rising ? EndPiece : Empty);
+
+    public static SceneObject UniformArrow() => new SceneObject("GLeichlastKraft").Holding(Drawn("pfeil", SmallArrow, Palette.Load));
+
+    public static SceneObject TriangleArrow() =>
+        new SceneObject("DreieckslastKraft").Holding(Drawn("dreickslastshaft", Shaft, Palette.Load), Drawn("dreieckslastpfeil", Head, Palette.Load));
+
+    /// <param name="labelShare">How far along the beam the label stands.</param>
+    private static SceneObject Strip(SceneObject body, string label, float labelShare, Sprite left, Sprite right) => new SceneObject("Streckenlast").Holding(
+        body.With(new Gleichlast(), new BoxCollider(new Vector2(Length, Top + Foot), new Vector2(Length / 2, (Top + Foot) / 2)) { Elongated = true })
+            .Holding(
+                Mark(StripHalo),
+                Drawn("QuadLinks", left, Palette.Load),
+                Drawn("QuadRechts", right, Palette.Load).At(Length, 0),
+                Lettering(label, Palette.Load, labelShare * Length, 0)),
+        new SceneObject("Forces"));
+}

@@ -1,0 +1,32 @@
+using Kingpost.App.Drawing;
+
+namespace Kingpost.App.Scenes;
+
+/// <summary>The words in which the templates of the sheet's objects are written.</summary>
+internal static class Pieces
+{
+    // Marks lie just behind what they mark.
+    private const float Behind = 0.1f;
+
+    private static readonly Sprite FingerRing = Sprite.Circle(Fill.Wash, 0.04f, 0.75f);
+
+    public static SceneObject Drawn(string name, Sprite sprite, Rgba colour, string tag = "") =>
+        new SceneObject(name, tag).With(new SpriteRenderer(sprite, colour));
+
+    /// <summary>Text that stands clear of its point in a direction.</summary>
+    public static SceneObject Lettering(string name, Rgba colour, float x, float y, Vector2 away = default) =>
+        new SceneObject(name).With(new WorldText { Colour = colour, Away = away }).At(x, y);
+
+    public static SceneObject Mark(Sprite shape, string name = Marks.Selection) => Drawn(name, shape, Marks.Yellow).At(0, 0, Behind).Hidden();
+
+    public static SceneObject FingerMark() => Drawn(Marks.Finger, FingerRing, ResultColours.myYellow).At(0, 0, 2 * Behind).Hidden();
+
+    /// <summary>An object within which a unit is a metre again, under a parent that has this scale on the sheet.</summary>
+    public static SceneObject InMetres(string name, float scaleX, float scaleY) => new(name) { Scale = new Vector2(1 / scaleX, 1 / scaleY) };
+
+    public static SceneObject At(this SceneObject placed, float x, float y, float depth = 0)
+    {
+        placed.Position = new Vector3(x, y, depth);
+        return placed;
+    }
+}

@@ -1,0 +1,54 @@
+using Kingpost.App.Drawing;
+using static Kingpost.App.Scenes.Pieces;
+using static Kingpost.Engine.Sprite;
+
+namespace Kingpost.App.Scenes;
+
+/// <summary>
+/// The temperature symbol that hangs beside the middle of a beam: the course of the temperature over the section's height,
+/// as a block for the mean and two wedges for the difference. Its upper edge stands for the upper fibre.
+/// </summary>
+internal static class TemperatureTemplate
+{
+    private const float Pen = 0.03f;
+
+    // In metres: from the beam to the symbol's middle, half its height, and the middles of its two pieces.
+    private const float Drop = 0.85f, Half = 0.42f, MeanAt = -0.42f, DifferenceAt = 0.42f, Reach = 0.3f;
+
+    // The symbol's scale on the sheet, after the beam's stretch has been undone.
+    private const float Along = ScaleTemperaturSymbol.factor, Across = Beams.CrossScale * Beams.CrossScale;
+
+    private static readonly Vector2 Extent = new(1.7f, 2 * Half + 0.2f);
+    private static readonly Sprite Block = Box(Fill.Wash, Pen, -0.2f, -Half, 0.2f, Half).Moved(MeanAt, 0);
+
+    // The mark is turned by a right angle, so its x axis runs across the beam.
+    private static readonly Sprite Halo = Box(Fill.Ink, 0, -0.5f, -0.5f, 0.5f, 0.5f).Stretched(Extent.Y / Across, Extent.X / ScaleTemperaturSymbol.factorMark);
+
+    public static SceneObject Symbol() => BesideTheBeam(new SceneObject("Temperatur", Tags.Temperature))
+        .With(new BoxCollider(Extent / new Vector2(Along, Across)))
+        .Hidden()
+        .Holding(InMetres("Symbol", Along, Across).Holding(
+            Mean("temperaturconstwarm", "TextTempConstWarm", Palette.Warm),
+            Mean("temperaturconstcold", "TextTempConstCold", Palette.Cold),
+            new SceneObject("temperaturdeltawarm").Holding(Wedge("TextTempDeltaWarm2", top: true, warm: true), Wedge("TextTempDeltaCold2", top: false, warm: false)),
+            new SceneObject("temperaturdeltacold").Holding(Wedge("TextTempDeltaCold1", top: true, warm: false), Wedge("TextTempDeltaWarm1", top: false, warm: true))));
+
+    public static SceneObject SymbolMark()
+    {
+        var mark = BesideTheBeam(Mark(Halo, Marks.Temperature));
+        mark.Rotation = 90;
+        return mark;
+    }
+
+    private static SceneObject BesideTheBeam(SceneObject piece) => piece.At(Templates.PictureLength / 2, -Drop / Beams.CrossScale, piece.Position.Z);
+
+    private static SceneObject Mean(string name, string label, Rgba colour) =>
+        Drawn(name, Block, colour).Holding(Lettering(label, colour, MeanAt - 0.3f, -0.1f, new Vector2(-1, -0.2f)));
+
+    private static SceneObject Wedge(string label, bool top, bool warm)
+    {
+        var (edge, colour) = (top ? Half : -Half, warm ? Palette.Warm : Palette.Cold);
+        var wedge = Polygon(Fill.Wash, Pen, (0, 0), (0, edge), (warm ? Reach : -Reach, edge)).Moved(DifferenceAt, 0);
+        return Drawn("Keil", wedge, colour).Holding(Lettering(label, colour, DifferenceAt + Reach + 0.1f, top ? 0.25f : -Half, new Vector2(1, top ? 0 : -0.4f)));
+    }
+}

@@ -1,0 +1,52 @@
+using System.Diagnostics;
+using Kingpost.App.Scenes;
+using Kingpost.App.Shell;
+
+namespace Kingpost.Desktop;
+
+/// <summary>Opens the window and runs the application in it until it quits.</summary>
+internal static class Program
+{
+    private const string Name = "Kingpost";
+
+    private static int Main()
+    {
+        using var window = Window.Open(Name, out var problem);
+        if (window == null)
+        {
+            Console.Error.WriteLine($"{Name} needs a display and cannot open a window: {problem}");
+            return 1;
+        }
+
+        var userData = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        using var host = new Host(SceneCatalogue.All, new DesktopPlatform(), new DataFolder(Path.Combine(userData, Name)), Console.Error);
+        host.LoadScene(SceneNames.FirstScene);
+        Run(host, window);
+        return 0;
+    }
+
+    private static void Run(Host host, Window window)
+    {
+        var events = new EventPump(host, window);
+        var clock = Stopwatch.StartNew();
+        window.Measure(host);
+        while (!host.HasQuit)
+        {
+            var frameStart = clock.Elapsed;
+            var uncovered = events.Pump();
+            host.Frame(frameStart.TotalSeconds);
+            window.AcceptsText = host.Input.WantsText;
+            if (host.Draw() || uncovered)
+            {
+                window.Show(host.Picture);
+            }
+
+            // Paced by the clock, because a driver may refuse a vertical-sync interval.
+            var rest = frameStart + TimeSpan.FromSeconds(host.Pacing.SecondsPerFrame(window.RefreshRate)) - clock.Elapsed;
+            if (rest > TimeSpan.Zero)
+            {
+                Thread.Sleep(rest);
+            }
+        }
+    }
+}

@@ -1,0 +1,117 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Kingpost.Desktop;
+
+/// <summary>The native window, which shows the engine's picture as a streaming texture.</summary>
+internal sealed unsafe class Window : IDisposable
+{
+    private const float UsualRefreshRate = 60;
+    private static readonly Vector2 OpeningSize = new(1600, 900);
+    private static readonly Vector2 SmallestSize = new(800, 600);
+
+    private readonly SDL_Window* window;
+    private readonly SDL_Renderer* renderer;
+    private SDL_Texture* texture;
+
+    private Window(SDL_Window* window, SDL_Renderer* renderer)
+    {
+        this.window = window;
+        this.renderer = renderer;
+    }
+
+    public float RefreshRate
+    {
+        get
+        {
+            var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(window));
+            return mode != null && mode->refresh_rate > 0 ? mode->refresh_rate : UsualRefreshRate;
+        }
+    }
+
+    /// <summary>Whether typed text is delivered. On a touch screen this also brings up the keyboard.</summary>
+    public bool AcceptsText
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                _ = value ? SDL_StartTextInput(window) : SDL_StopTextInput(window);
+            }
+        }
+    }
+
+    /// <summary>Opens the window, or answers null and says what stands in the way.</summary>
+    public static Window? Open(string title, out string? problem)
+    {
+        // A finger arrives once, as a finger, and the mouse as the mouse.
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_QUIT_ON_LAST_WINDOW_CLOSE, "0");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+
+        var started = SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO);
+        if (!started || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        {
+            problem = started ? "none was found" : SDL_GetError();
+            return null;
+        }
+
+        var display = SDL_GetPrimaryDisplay();
+        var scale = MathF.Max(1, SDL_GetDisplayContentScale(display));
+        var size = OpeningSize * scale;
+        SDL_Rect room;
+        if (SDL_GetDisplayUsableBounds(display, &room))
+        {
+            size *= MathF.Min(1, MathF.Min(room.w / size.X, room.h / size.Y));
+        }
+
+        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        var window = SDL_CreateWindow(title, (int)size.X, (int)size.Y, flags);
+        var renderer = window == null ? null : SDL_CreateRenderer(window, (byte*)null);
+        if (renderer == null)
+        {
+            problem = SDL_GetError();
+            return null;
+        }
+
+        var smallest = Vector2.Min(SmallestSize * scale, size);
+        SDL_SetWindowMinimumSize(window, (int)smallest.X, (int)smallest.Y);
+        problem = null;
+        return new Window(window, renderer);
+    }
+
+    /// <summary>Tells the host the window's size and density.</summary>
+    public void Measure(Host host)
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(window, &width, &height);
+        host.Resize(width, height, MathF.Max(1, SDL_GetWindowDisplayScale(window)));
+    }
+
+    /// <summary>From the coordinates of a mouse event to pixels.</summary>
+    public Vector2 ToPixels(float x, float y) => new Vector2(x, y) * SDL_GetWindowPixelDensity(window);
+
+    public void Show(Picture picture)
+    {
+        if (texture == null || texture->w != picture.Width || texture->h != picture.Height)
+        {
+            SDL_DestroyTexture(texture);
+            texture = SDL_CreateTexture(
+                renderer, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STREAMING, picture.Width, picture.Height);
+        }
+
+        SDL_UpdateTexture(texture, null, picture.Pixels, picture.BytesPerRow);
+        SDL_RenderTexture(renderer, texture, null, null);
+        SDL_RenderPresent(renderer);
+    }
+
+    public void Dispose()
+    {
+        SDL_DestroyRenderer(renderer);
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+    }
+}
