@@ -12,7 +12,8 @@ public static class Marks
     /// <summary>A ring wide enough to be seen around the finger that covers the object.</summary>
     public const string Finger = "fingermark";
 
-    public static Rgba Yellow => ToolState.aktiveColor;
+    /// <summary>The active tool's colour, thin enough to show the grid through it.</summary>
+    public static Rgba Yellow => ToolState.aktiveColor.Faded(0.7f);
 
     /// <param name="nodeSize">The scale of a node's mark on the sheet, whatever the node's own.</param>
     public static void Show(SceneObject chosen, string mark = Selection, Rgba? colour = null, float nodeSize = 0.5f)

@@ -128,18 +128,19 @@ public sealed class Main : Behaviour
         var lifted = touch is { touchCount: > 0, touchPhase: TouchPhase.Ended };
         if (periodOver && touch.touchCount >= 2 && !tools.IsMovingNode)
         {
-            // A pinch changes only the diagrams' scale. But if the fingers lift together, no later touch will report
-            // what the first has just finished.
+            // A pinch changes only the diagrams' scale.
             diagrams.HandleDiagrams(Sheet.Model, Results);
             nextActionTime = Host.Time + period;
-            if (lifted)
-            {
-                DoCalculation.setDoCalculation();
-            }
         }
         else if (lifted || (periodOver && (touch.touchCount > 0 || DoCalculation.doCalculation)))
         {
             Recalculate();
+        }
+
+        // If the fingers lift together, no later touch reports the edit that the first has finished, or the last zoom.
+        if (lifted && touch.touchCount >= 2)
+        {
+            DoCalculation.setDoCalculation();
         }
     }
 

@@ -18,6 +18,9 @@ internal readonly record struct View(Matrix3x2 ToScreen, Rect Screen, float Dens
 
     public float PixelsPerUnit => ToScreen.M11;
 
+    /// <summary>Where text has been put so far.</summary>
+    public List<Rect> Lettered { get; } = [];
+
     public bool Sees(Rect bounds, Matrix3x2 toScreen) =>
         bounds.Transformed(toScreen).Overlaps(Screen.Grown(LineAllowance * PixelsPerUnit));
 }

@@ -30,10 +30,26 @@ public sealed class WorldText : Renderer
         var area = Rect.Around(Vector2.Transform(Owner.WorldPoint, view.ToScreen) + Clearance(size), size);
         if (area.Overlaps(view.Screen))
         {
+            area = ClearOf(view.Lettered, area);
+            view.Lettered.Add(area);
             var leftMiddle = Vector2.Round(new Vector2(area.X, area.Centre.Y));
             painter.Halo(Text, leftMiddle, style, view.Paper);
             painter.Text(Text, leftMiddle, style, Colour);
         }
+    }
+
+    /// <summary>Two numbers on top of each other are both unreadable, so the later one steps up or down past the other.</summary>
+    private static Rect ClearOf(List<Rect> taken, Rect area)
+    {
+        var blocking = taken.FindIndex(area.Overlaps);
+        if (blocking < 0)
+        {
+            return area;
+        }
+
+        var (above, below) = (area with { Y = taken[blocking].Y - area.Height - 1 }, area with { Y = taken[blocking].Bottom + 1 });
+        var (nearer, farther) = area.Y < taken[blocking].Y ? (above, below) : (below, above);
+        return !taken.Exists(nearer.Overlaps) ? nearer : !taken.Exists(farther.Overlaps) ? farther : area;
     }
 
     /// <summary>The shift on the screen that brings the text's nearest edge or corner to its point.</summary>

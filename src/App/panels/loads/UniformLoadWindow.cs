@@ -24,8 +24,6 @@ public sealed class UniformLoadWindow(InputBelastung panel, GleichlastList load)
 
     private NumberPair Direction => Panel.Pair("SliderRotationGleichlastSpezifisch", "InputRotationGleichlastSpezifisch");
 
-    private Label EquivalentLoad => Panel.Window.Child<Label>("TextGleichlastaequLast");
-
     public void HandleToggleSwitchToSpezifisch() => SwitchTo(LoadKind.Specific);
 
     public void HandleToggleSwitchToEigenlast() => SwitchTo(LoadKind.SelfWeight);
@@ -58,10 +56,7 @@ public sealed class UniformLoadWindow(InputBelastung panel, GleichlastList load)
     {
         Panel.Window.Child<Toggle>(Controls[(int)Values.wirkung].Toggle).SetValue(true);
         ShowKind();
-        if (Values.wirkung == LoadKind.Snow)
-        {
-            EquivalentLoad.Text = Numbers.Format(Values.force);
-        }
+        ShowEquivalentLoad();
     }
 
     private NumberPair SizeOf(LoadKind kind) => Panel.Pair(Controls[(int)kind].Slider, Controls[(int)kind].Field);
@@ -97,11 +92,16 @@ public sealed class UniformLoadWindow(InputBelastung panel, GleichlastList load)
     {
         Panel.Sheet.DistributedLoads.Lay(load);
         load.alpha = Values.rotation;
-        if (Values.wirkung == LoadKind.Snow)
-        {
-            EquivalentLoad.Text = Numbers.Format(Values.force, "0.00 kN/m");
-        }
-
+        ShowEquivalentLoad();
         Panel.Changed();
+    }
+
+    /// <summary>Like the other kinds' fields, the snow load's q* keeps its text and is dimmed while it does not count.</summary>
+    private void ShowEquivalentLoad()
+    {
+        var label = Panel.Window.Child<Label>("TextGleichlastaequLast");
+        (label.Text, label.Colour) = Values.wirkung == LoadKind.Snow
+            ? (Numbers.Format(Values.force, "0.00 kN/m"), ControlColours.Ink)
+            : (label.Text, ControlColours.Track);
     }
 }

@@ -19,7 +19,7 @@ internal static class EditorScene
             new SceneObject("Main Camera").With(interfaceCamera, new ScaleCamera()),
             new SceneObject("SecondCamera").With(drawingCamera, new ScaleSecondCamera(), new TouchCamera()).At(0, -82, Depths.Camera),
             new SceneObject("SavedStrings").With(new SavedStrings()),
-            OnCanvas(Column(0, bars, DrawingArea()))
+            OnCanvas(900, Column(0, bars, DrawingArea()))
                 .With(new SetEventCameraCanvas(interfaceCamera), new SetDefaultColor(bars.Get<Box>(), interfaceCamera)),
             Backdrop.Grid(),
             Backdrop.DimensionBar(drawingCamera));

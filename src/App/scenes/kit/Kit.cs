@@ -75,8 +75,9 @@ internal static class Kit
         Of(new Slider(first, last, value) { WholeSteps = true, ValueChanged = changed }).Named(name);
 
     /// <summary>The root of a scene's controls, scaled with the window.</summary>
-    public static SceneObject OnCanvas(SceneObject root) => root.Named("Interface").With(
-        new Canvas { ReferenceSize = new Vector2(1100, 900), SmallestSize = new Vector2(940, 705) },
+    /// <param name="height">How many canvas units high a wide window is.</param>
+    public static SceneObject OnCanvas(float height, SceneObject root) => root.Named("Interface").With(
+        new Canvas { ReferenceSize = new Vector2(1100, height), SmallestSize = new Vector2(940, 705) },
         new MatchScreenScaleHightorWidth());
 
     public static SceneObject Named(this SceneObject named, string name)

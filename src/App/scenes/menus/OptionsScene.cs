@@ -37,9 +37,11 @@ internal static class OptionsScene
                     Of(new Box { Face = entry.Theme.Colour, Radius = 10 }).Sized(20, 20),
                     Live(() => entry.Name, Strong).Growing()).Growing()))),
                 Rule(),
-                Setting("Bemaßung", ("Bemaßung", "Dimension bar"), () => DimensionBar[(int)dimensions.Get<Slider>().Value], Row(0, dimensions.Sized(width: 64))),
+                Setting("Bemaßung", ("Bemaßung", "Dimension bar"), () => DimensionBar[(int)dimensions.Get<Slider>().Value], Row(
+                    12, Live(() => ("An", "On"), Body), dimensions.Sized(width: 64), Live(() => ("Aus", "Off"), Body))),
                 Rule(),
                 Setting("Energie", ("Energiemodus", "Energy mode"), () => EnergyInWords((int)energy.Get<Slider>().Value), energy),
+                Rule(),
                 Page.BackButton(page.Scenes.SwitchToFirstScene, Live(() => Page.Back, Strong, align: Align.Centre).Growing())),
             options);
     }

@@ -28,5 +28,5 @@ internal sealed class Page(Scene scene)
     /// <param name="behaviours">They go on the camera's object.</param>
     public void Show(SceneObject card, params ReadOnlySpan<Component> behaviours) => scene.Root.Holding(
         new SceneObject("Main Camera").With([Camera, .. behaviours]),
-        OnCanvas(Of(Background, card.Named("Card").Aligned(Align.Centre, Align.Centre))));
+        OnCanvas(740, Of(Background, card.Named("Card").Aligned(Align.Centre, Align.Centre))));
 }

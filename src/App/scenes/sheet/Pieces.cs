@@ -8,7 +8,7 @@ internal static class Pieces
     // Marks lie just behind what they mark.
     private const float Behind = 0.1f;
 
-    private static readonly Sprite FingerRing = Sprite.Circle(Fill.Wash, 0.04f, 0.75f);
+    private static readonly Sprite FingerRing = Sprite.Circle(Fill.Wash, 0.04f, 1.1f);
 
     public static SceneObject Drawn(string name, Sprite sprite, Rgba colour, string tag = "") =>
         new SceneObject(name, tag).With(new SpriteRenderer(sprite, colour));

@@ -17,7 +17,7 @@ internal sealed class SheetTemplates(Camera camera, Button beamButton, Button de
     private const float RingOffset = 0.34f;
 
     private static readonly Sprite[] StatusSprites = [.. Enumerable.Range(0, Support.All.Count).Select(NodeSprite)];
-    private static readonly Sprite NodeHalo = Circle(Fill.Ink, 0, 0.75f);
+    private static readonly Sprite NodeHalo = Circle(Fill.Ink, 0, 0.66f);
     private static readonly Sprite BeamPicture = Bar(BeamWidth), BeamHalo = Bar(0.36f);
     private static readonly Sprite Dash = Line(0.02f, (0, 0), (HandleKennfaser.sizeKennfaser, 0));
     private static readonly Sprite Ring = Circle(Fill.Paper, 0.04f, 0.11f, -RingOffset), RingHalo = Circle(Fill.Ink, 0, 0.27f, -RingOffset);

@@ -43,12 +43,16 @@ internal static class TemperatureTemplate
     private static SceneObject BesideTheBeam(SceneObject piece) => piece.At(Templates.PictureLength / 2, -Drop / Beams.CrossScale, piece.Position.Z);
 
     private static SceneObject Mean(string name, string label, Rgba colour) =>
-        Drawn(name, Block, colour).Holding(Lettering(label, colour, MeanAt - 0.3f, -0.1f, new Vector2(-1, -0.2f)));
+        Drawn(name, Block, colour).Holding(Lettering(label, colour, MeanAt - 0.3f, 0.15f, new Vector2(-1, -1)));
 
     private static SceneObject Wedge(string label, bool top, bool warm)
     {
         var (edge, colour) = (top ? Half : -Half, warm ? Palette.Warm : Palette.Cold);
         var wedge = Polygon(Fill.Wash, Pen, (0, 0), (0, edge), (warm ? Reach : -Reach, edge)).Moved(DifferenceAt, 0);
-        return Drawn("Keil", wedge, colour).Holding(Lettering(label, colour, DifferenceAt + Reach + 0.1f, top ? 0.25f : -Half, new Vector2(1, top ? 0 : -0.4f)));
+
+        // Both labels lean away from the beam, so that they stay clear of it and of each other however it is turned.
+        return Drawn("Keil", wedge, colour).Holding(top
+            ? Lettering(label, colour, DifferenceAt + Reach + 0.1f, Half, new Vector2(1, -1))
+            : Lettering(label, colour, DifferenceAt, -Half - 0.1f, -Vector2.UnitY));
     }
 }

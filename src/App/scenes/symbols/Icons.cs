@@ -54,7 +54,7 @@ internal static class Icons
 
     public static Sprite Section { get; } = Line(BeamPen, (-10, 11), (10, 11)) + Line(BeamPen, (0, 11), (0, -11)) + Line(BeamPen, (-10, -11), (10, -11));
 
-    public static Sprite SupportPanel { get; } = Coil(Pen, 23, 6).Moved(0, 15) + Ground(0.85f * Pen, 15).Moved(0, -8);
+    public static Sprite SupportPanel { get; } = Coil(0.9f * Pen, 25, 6).Moved(0, 16) + Ground(0.85f * Pen, 15).Moved(0, -9);
 
     public static Sprite Temperature { get; } = Line(Pen, (-3, -5), (-3, 10)) + Arc(Pen, 3, 180, 0).Moved(0, 10) + Line(Pen, (3, 10), (3, -5))
         + Circle(Fill.Ink, 0, 5.5f, 0, -8) + Line(Pen, (7, 9), (11, 9)) + Line(Pen, (7, 3), (11, 3));

@@ -37,8 +37,8 @@ internal static class Shapes
     public static Sprite Coil(float width, float length, float half)
     {
         const int Bends = 5;
-        var zigzag = Enumerable.Range(0, Bends).Select(bend => new Vector2(bend % 2 == 0 ? half : -half, -length * (0.34f + 0.115f * bend)));
-        return Line(width, [Vector2.Zero, new(0, -0.28f * length), .. zigzag, new(0, -0.86f * length), new(0, -length)]);
+        var zigzag = Enumerable.Range(0, Bends).Select(bend => new Vector2(bend % 2 == 0 ? half : -half, -length * (0.41f + 0.11f * bend)));
+        return Line(width, [Vector2.Zero, new(0, -0.355f * length), .. zigzag, new(0, -0.905f * length), new(0, -length)]);
     }
 
     /// <summary>A curve given by its points for a parameter from 0 to 1.</summary>

@@ -11,7 +11,7 @@ namespace Kingpost.App.Scenes;
 internal static class SupportSymbols
 {
     private const float Pen = 0.04f;
-    private const float BearingHeight = 0.5f, GroundHalf = 0.47f, SpringLength = 0.85f;
+    private const float BearingHeight = 0.5f, GroundHalf = 0.47f, SpringLength = 0.9f;
     private const float ToTheLeft = -90;
 
     public static Sprite Hinge { get; } = Circle(Fill.Paper, Pen, 0.14f);
@@ -60,7 +60,7 @@ internal static class SupportSymbols
 
     private static Sprite SpiralSpring()
     {
-        const float Turns = 1.75f, Outer = 0.36f, Lead = 0.42f;
+        const float Turns = 1.3f, Outer = 0.3f, Lead = 0.42f;
         var spiral = Curve(0.8f * Pen, t => (0.1f + (Outer - 0.1f) * t) * Plane2D.Direction(180 - 360 * Turns * (1 - t)));
         var anchor = Line(0.8f * Pen, (-Outer, 0), (-Outer, -Lead)) + Ground(Pen, 0.19f, strokes: 3).Moved(-Outer, -Lead);
         return (spiral + anchor).Turned(180);

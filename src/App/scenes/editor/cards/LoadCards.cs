@@ -59,7 +59,7 @@ internal static class LoadCards
             Size("w", "SliderGleichlastWindlast", "InputGleichlastWindlast"),
             Option("Schneelast", ("Schnee", "Snow"), window.HandleToggleSwitchToSchneelast, kinds),
             Size("sk", "SliderGleichlastSchneelast", "InputGleichlastSchneelast"),
-            Readout(("Wirkt als q* (kN/m)", "Acts as q* (kN/m)"), "TextGleichlastaequLast"),
+            Readout(("Wirkt als q*", "Acts as q*"), "TextGleichlastaequLast"),
             OkButton(window.Panel.KrafteigenschaftenStart_OkButton2));
     }
 

@@ -1,0 +1,105 @@
+namespace Kingpost.Tests;
+
+public class SolverTests
+{
+    private readonly ModelBuilder builder = new();
+    private readonly List<string> log = [];
+
+    [Fact]
+    public void HingedEndsGetRotationsOfTheirOwnAndRestrainedDirectionsNoEquation()
+    {
+        var middle = NodeAt(4, 0);
+        builder.Join(NodeAt(0, 0, Support.Pinned), middle);
+        builder.Join(middle, NodeAt(8, 0, Support.Roller), new Stab { gelenk1 = Stab.Hinged });
+        var rows = new RowTables(builder.Model, log.Add);
+
+        Assert.Equal([[0, 0, 1, 2, 3, 4], [2, 3, 5, 6, 0, 7]], Statics.AssembelSystem(rows.knoten, rows.connectivity));
+    }
+
+    [Theory]
+    [InlineData(0, 0.5f, 10)]
+    [InlineData(float.NaN, 0.5f, 10)]
+    [InlineData(float.PositiveInfinity, 0.5f, 10)]
+    [InlineData(4, 0, 10)]
+    [InlineData(4, 0.5f, float.NaN)]
+    [InlineData(4, 0.5f, 3e38f)]
+    public void WhatIsNotFiniteIsUnstableAndHasNoResult(float length, float height, float load)
+    {
+        // With both ends fixed there is no equation at all, and only the loads can show the fault.
+        foreach (var farEnd in new[] { Support.Roller, Support.Fixed })
+        {
+            var own = new ModelBuilder();
+            var beam = own.Join(
+                own.Add(new Knoten { status = Support.Fixed }),
+                own.Add(new Knoten { xCoordinate = length, status = farEnd }),
+                new Stab { hoehe = height, tempUnten = 20 });
+            own.AddDistributed(beam, new Gleichlast { force = load });
+
+            var results = Calculation.Calculate(own.Model, log.Add);
+
+            Assert.Equal(Verdict.Unstable, results.Verdict);
+            Assert.Empty(results.schnittkäfteList);
+        }
+    }
+
+    [Fact]
+    public void AnUnknownSupportCodeIsLoggedAndHoldsTheNodeFast()
+    {
+        builder.AddPointLoad(builder.Join(NodeAt(0, 0, status: 99), NodeAt(3, 0)), distance: 3, force: 10, rotation: 0);
+
+        var results = Calculation.Calculate(builder.Model, log.Add);
+
+        Assert.Equal(["Couldn't find status to assembel system"], log);
+        Assert.Equal(-30, results.schnittkäfteList[0][Quantity.Moment][0], 0.001);
+    }
+
+    [Theory]
+    [InlineData("fixed feet", Verdict.Stable)]
+    [InlineData("soft springs", Verdict.IllConditioned)]
+    [InlineData("rollers", Verdict.Unstable)]
+    [InlineData("turned rollers", Verdict.Unstable)]
+    [InlineData("hinged storey", Verdict.Unstable)]
+    public void TheSparseAndTheDenseRouteAgreeOnALargeFrame(string kind, Verdict verdict)
+    {
+        const int Bays = 9, Storeys = 8;
+        var nodes = new Knoten[Bays + 1, Storeys + 1];
+        for (var y = 0; y <= Storeys; y++)
+        {
+            for (var x = 0; x <= Bays; x++)
+            {
+                var foot = kind switch { "fixed feet" or "hinged storey" => Support.Fixed, "soft springs" => 13, _ => Support.Roller };
+                var node = nodes[x, y] = NodeAt(5.13f * x, 3.07f * y, y == 0 ? foot : kind == "hinged storey" && y is 3 or 4 ? Support.FullHinge : 0);
+                node.federhorizontal = node.status == 13 ? 1 : 0;
+                node.rotation = kind == "turned rollers" ? 17 : 0;
+                if (y > 0)
+                {
+                    builder.Join(nodes[x, y - 1], node);
+                }
+
+                if (y > 0 && x > 0)
+                {
+                    builder.AddDistributed(builder.Join(nodes[x - 1, y], node), new Gleichlast { force = 10, rotation = 5 });
+                }
+            }
+        }
+
+        var system = new EquationSystem(new RowTables(builder.Model, log.Add));
+        var (sparse, dense) = (system.systemsteifigkeitsmatrix.Solver, new DenseSolver(system.systemsteifigkeitsmatrix));
+
+        Assert.IsType<SparseSolver>(sparse);
+        Assert.Equal(verdict, Calculation.Calculate(builder.Model, log.Add).Verdict);
+        Assert.Equal(sparse.ConditionNumber(), new SparseSolver(system.systemsteifigkeitsmatrix).ConditionNumber());
+        if (verdict == Verdict.Unstable)
+        {
+            Assert.False(dense.ConditionNumber() < 1e9);
+            return;
+        }
+
+        Assert.Equal(1, sparse.ConditionNumber() / dense.ConditionNumber(), 0.001);
+        var expected = dense.Solve(system.belastungsvektorGlobal);
+        var tolerance = 1e-6 * expected.Max(Math.Abs);
+        Assert.All(expected.Zip(sparse.Solve(system.belastungsvektorGlobal)), pair => Assert.Equal(pair.First, pair.Second, tolerance));
+    }
+
+    private Knoten NodeAt(float x, float y, int status = Support.RigidNode) => builder.Add(new Knoten { Point = new Vector2(x, y), status = status });
+}

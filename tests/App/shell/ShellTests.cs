@@ -1,0 +1,119 @@
+using Kingpost.App.Scenes;
+using Kingpost.App.Shell;
+
+namespace Kingpost.Tests;
+
+public class ShellTests
+{
+    [Theory]
+    [InlineData("de", "Neues System")]
+    [InlineData("fr", "New system")]
+    public void TheFirstStartTakesTheSystemsLanguage(string language, string caption)
+    {
+        using var user = new User(language);
+
+        Assert.Contains(caption, user.Texts);
+    }
+
+    [Fact]
+    public void EachOptionTakesEffectAndHoldsAfterARestart()
+    {
+        using var user = new EditorUser("en");
+        Assert.Contains("28 m", user.SheetTexts);
+        user.Press(Exit, "Optionen");
+        List<string> Values() => [.. new[] { "Sprache", "Farbe", "Bemaßung", "Energie" }.Select(option => user.TextOf($"Wert{option}"))];
+        Assert.Equal(["English", "Grey", "Shown", "Balanced, 30 frames/s"], Values());
+
+        user.Press("ButtonDeutsch", "Gold");
+        user.Slide("SliderBemaßung", 1);
+        user.Slide("SliderEnergie", 0);
+
+        List<string> chosen = ["Deutsch", "Gold", "Ausgeblendet", "Sehr sparsam, 15 Bilder/s"];
+        Assert.Equal(chosen, Values());
+        Assert.Equal((0, 4, 15), Pace(user));
+        AssertGold(user);
+
+        user.Restart();
+        Assert.Contains("Neues System", user.Texts);
+        user.Press("Optionen");
+        Assert.Equal(chosen, Values());
+        user.Press("Zurück", "Lizenzen");
+        AssertGold(user);
+        user.Press("Zurück", "NeuesSystem");
+        AssertGold(user);
+        Assert.Equal("Keine Knoten vorhanden", user.StabilityText);
+        Assert.DoesNotContain("28 m", user.SheetTexts);
+        Assert.Equal((0, 4, 15), Pace(user));
+
+        // At 15 frames per second this whole click falls within one frame.
+        user.Press(Beam);
+        Assert.Equal([Beam], user.ActiveTools);
+    }
+
+    [Fact]
+    public void AnUnknownEnergyModeIsLoggedAndChangesNothing()
+    {
+        using var user = new User();
+        user.Host.Preferences.Set("Energie", 7);
+
+        user.Press("NeuesSystem");
+
+        Assert.Contains("Error EngeryMode", user.Log.ToString());
+        Assert.Equal((2, 2, 30), Pace(user));
+    }
+
+    [Theory]
+    [InlineData(1600, 900, "FreeModeScene")]
+    [InlineData(1200, 800, "FreeModeScene")]
+    [InlineData(1024, 768, "FreeModeSceneTablet")]
+    public void TheWindowsShapeChoosesTheEditorScene(int width, int height, string scene)
+    {
+        using var user = new EditorUser("en", width, height);
+
+        Assert.Equal(scene, user.Scene.Name);
+    }
+
+    [Theory]
+    [InlineData("de", 800, 600)]
+    [InlineData("en", 1600, 900)]
+    public void EverySceneFitsTheWindowAndHasAWayBackToTheMenuWhichQuits(string language, int width, int height)
+    {
+        using var user = new User(language, width, height);
+        Assert.Equal(11, SceneCatalogue.All.Count);
+        foreach (var scene in SceneCatalogue.All.Keys)
+        {
+            user.Host.LoadScene(scene);
+            user.Host.Step();
+            LayoutCheck.ControlsAreWholeAndApart(user);
+            for (var step = 0; step < 2 && user.Scene.Name != "FirstScene"; step++)
+            {
+                user.Press(user.Sees(Exit) ? Exit : "Zurück");
+            }
+
+            Assert.Equal("FirstScene", user.Scene.Name);
+        }
+
+        user.Press("Beenden");
+        Assert.True(user.Host.HasQuit);
+    }
+
+    [Fact]
+    public void OnlyWebAddressesAreOpened()
+    {
+        using var user = new User();
+        user.Press("Lizenzen", "Skia");
+        var link = user.Scene.Get<OpenLink>("OpenLink");
+
+        Array.ForEach(["file:///etc/passwd", "/bin/sh", "javascript:alert(1)", "calc.exe", ""], link.OpenURL);
+
+        Assert.Equal([new Uri("https://skia.org")], user.Platform.OpenedAddresses);
+    }
+
+    private static (int, int, int?) Pace(User user) => (user.Host.Pacing.QualityLevel, user.Host.Pacing.VerticalSyncCount, user.Host.Pacing.TargetFrameRate);
+
+    private static void AssertGold(User user)
+    {
+        user.Host.Draw();
+        Assert.Equal(Rgba.FromHex(0xCBA444), user.Host.Picture.ColourAt(EditorUser.OnTheBar));
+    }
+}

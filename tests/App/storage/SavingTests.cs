@@ -1,0 +1,188 @@
+using Kingpost.App.Storage;
+
+namespace Kingpost.Tests;
+
+public sealed class SavingTests : IDisposable
+{
+    private const string NamesFile = "savedFilenames.gd";
+
+    private readonly EditorUser editor = new();
+
+    public SavingTests() => editor.DrawSpan();
+
+    private IEnumerable<string> Files => Directory.GetFiles(editor.Folder.Location).Select(file => Path.GetFileName(file)).Except([Preferences.FileName]).Order();
+
+    private IEnumerable<string> Listed => editor.Scene.Root.Child("Content").Children.Select(row => row.Child<Label>("InputFileName").Text);
+
+    public void Dispose() => editor.Dispose();
+
+    [Fact]
+    public void SystemsAreListedInTheOrderOfSavingAndDeletedWithTheirFiles()
+    {
+        editor.Press(Save);
+        Assert.Equal("Filename_1", editor.Field("InputFileName").Text);
+        File.Delete(editor.Folder.PathOf(NamesFile));
+        editor.Press("OK");
+        editor.SaveAs("SavedStrings");
+        editor.SaveAs("a");
+        editor.Host.Wait(2);
+        editor.SaveAs("Filename_1");
+        Assert.Equal("file was overwritten", editor.Message);
+
+        editor.Press(Exit, "GespeicherteSysteme");
+        Assert.Equal(["Filename_1", "SavedStrings", "a"], Listed);
+        editor.PressInList("SavedStrings", "Löschen");
+        editor.Restart();
+        editor.PressInList("a", "Löschen");
+        Assert.Equal(["Filename_1"], Listed);
+        Assert.Equal(["Filename_1.gd", NamesFile], Files);
+        Assert.False(editor.Sees("Leer"));
+        editor.PressInList("Filename_1", "Löschen");
+        Assert.True(editor.Sees("Leer"));
+    }
+
+    [Fact]
+    public void ALongListScrollsByWheelAndByFingerWithoutPressingARow()
+    {
+        Enumerable.Range(10, 25).ToList().ForEach(number => editor.SaveAs($"{number}"));
+        editor.Press(Exit, "GespeicherteSysteme");
+        var start = editor.PixelOf("Löschen") + new Vector2(0, 2 * 44 * 900 / 740f);
+
+        editor.Input.Press(1, start);
+        editor.Input.Move(1, start - new Vector2(0, 80));
+        editor.Input.Release(1, start - new Vector2(0, 80));
+        editor.Host.Step(4);
+        Assert.Equal(25, Listed.Count());
+        Assert.True(editor.PixelOf("Löschen").Y < editor.Scene.Get<Widget>("Content").ScreenBounds.Y);
+
+        editor.Wheel(editor.PixelOf("Content"), -50);
+        editor.PressInList("34");
+        Assert.Single(editor.Model.LiveBeams);
+    }
+
+    [Theory]
+    [InlineData("Ja", false, true)]
+    [InlineData("Ja", true, true)]
+    [InlineData("Nein", false, false)]
+    [InlineData("Nein", true, false)]
+    public void LeavingOrClosingAsksAndThenCarriesOutTheAnswer(string answer, bool closingTheWindow, bool saved)
+    {
+        if (closingTheWindow)
+        {
+            editor.Host.RequestClose();
+        }
+        else
+        {
+            editor.Press(Exit);
+        }
+
+        Assert.False(editor.Host.HasQuit);
+        editor.Press(saved ? [answer, "OK"] : [answer]);
+
+        Assert.Equal((closingTheWindow, !closingTheWindow), (editor.Host.HasQuit, editor.Scene.Name == "FirstScene"));
+        Assert.Equal(saved, Files.Contains("Filename_1.gd"));
+    }
+
+    [Fact]
+    public void ACancelledLeaveDoesNotLeaveAtTheNextSave()
+    {
+        editor.Press(Exit, "Ja", "Abbrechen");
+        Assert.Empty(editor.ActiveTools.Concat(editor.BlockedButtons));
+
+        editor.SaveAs("kept");
+
+        Assert.Equal("FreeModeScene", editor.Scene.Name);
+    }
+
+    [Fact]
+    public void ARefusedNameKeepsTheDialogOpenAndSaysWhy()
+    {
+        string[] names = ["", "../up", "a\\b", "a:b", "what?", "...", "  ", "CON", "lpt1.txt", "SAVEDfilenames", new('x', 101), new('語', 90)];
+        editor.Press(Exit, "Ja");
+
+        foreach (var name in names)
+        {
+            editor.Enter("InputFileName", name);
+            editor.Press("OK");
+            Assert.StartsWith(name == "" ? "Missing filename" : "This is not allowed", editor.TextOf("TextUeberschreiben"));
+        }
+
+        Assert.Equal([NamesFile], Files);
+        Assert.True(editor.Main.History.requireSave);
+    }
+
+    [Fact]
+    public void AWriteThatFailsHalfWayLeavesTheOldFileWholeAndTheSystemUnsaved()
+    {
+        editor.SaveAs("span");
+        var old = File.ReadAllBytes(editor.Folder.PathOf("span.gd"));
+        editor.Use(Node, (-5, -80));
+        editor.Host.Wait(2);
+        editor.Folder.IsFull = true;
+
+        editor.Press(Exit, "Ja", "OK");
+
+        Assert.StartsWith("Not saved", editor.TextOf("TextUeberschreiben"));
+        Assert.Equal(("", true), (editor.Message, editor.Main.History.requireSave));
+        Assert.Equal(old, File.ReadAllBytes(editor.Folder.PathOf("span.gd")));
+        Assert.Equal([NamesFile, "span.gd"], Files);
+
+        editor.Folder.IsFull = false;
+        editor.Press("OK");
+        Assert.Equal("FirstScene", editor.Scene.Name);
+    }
+
+    [Theory]
+    [InlineData("damaged")]
+    [InlineData("missing")]
+    [InlineData("hostile")]
+    public void ABadNamesFileNeitherHidesSystemsNorLeadsOutOfTheFolder(string state)
+    {
+        editor.SaveAs("span");
+        var path = editor.Folder.PathOf(NamesFile);
+        File.WriteAllBytes(path, state == "damaged" ? [1, 2, 3] : NrbfWriter.Write(new Filenames { filenames = ["../outside", "span", "savedFilenames"] }));
+        if (state == "missing")
+        {
+            File.Delete(path);
+        }
+
+        editor.Press(Exit, "GespeicherteSysteme");
+
+        Assert.Equal(["span"], Listed);
+    }
+
+    [Fact]
+    public void ADamagedSystemIsNotOpenedAndItsFileIsLeftAlone()
+    {
+        editor.SaveAs("span");
+        var path = editor.Folder.PathOf("span.gd");
+        var cut = File.ReadAllBytes(path)[..^40];
+        File.WriteAllBytes(path, cut);
+
+        editor.Press(Exit);
+        editor.PressInList("span");
+
+        Assert.Equal("SavedData", editor.Scene.Name);
+        Assert.Contains("cannot be opened", editor.TextOf("Hinweis"));
+        Assert.Equal(cut, File.ReadAllBytes(path));
+    }
+
+    [Fact]
+    public void AViewOutOfBoundsIsBroughtInsideAndAnEmptyTriangleKeepsItsSlot()
+    {
+        editor.SaveAs("span");
+        var files = new SystemFiles(editor.Folder);
+        var system = files.Read("span");
+        (system.xViewPort, system.yViewPort, system.orthographicSize) = (-900, 0, 500);
+        (system.numberGleichlast[0].isDreieckslast, system.numberGleichlast[0].pr) = (true, 0);
+        files.Write("span", system);
+
+        editor.Press(Exit);
+        editor.PressInList("span");
+
+        At.Near((-71.5, -55), editor.Camera.ScreenToWorld(Vector2.Zero));
+        var heights = editor.Model.gleichlastList[0].Values.listGOForces.ConvertAll(arrow => arrow.Children[0].Scale.Y);
+        Assert.True(heights[0] < heights[^1]);
+        Assert.All(ModelText.Numbers(editor.Main.Results), value => Assert.Equal(0, value));
+    }
+}

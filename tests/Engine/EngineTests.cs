@@ -1,0 +1,145 @@
+namespace Kingpost.Tests;
+
+public sealed class EngineTests : IDisposable
+{
+    private readonly TestFolder folder = new();
+    private readonly SimulatedPlatform platform = new();
+    private readonly StringWriter log = new();
+
+    public void Dispose() => Directory.Delete(folder.Location, recursive: true);
+
+    [Fact]
+    public void AClickWithinOneFrameBeginsMovesAndEndsInThreeEachAtItsOwnPosition()
+    {
+        using var host = Start(_ => { });
+        host.Input.Press(0, new Vector2(1, 1));
+        host.Input.Move(0, new Vector2(2, 2));
+        host.Input.Move(0, new Vector2(3, 3));
+        host.Input.Wheel(new Vector2(3, 3), 1);
+        host.Input.Release(0, new Vector2(4, 4));
+
+        List<(TouchPhase, float)> seen = [];
+        for (var frame = 0; frame < 5; frame++)
+        {
+            host.Step();
+            seen.AddRange(host.Input.Touches.Select(touch => (touch.Phase, touch.Position.X)));
+        }
+
+        Assert.Equal([(TouchPhase.Began, 1), (TouchPhase.Moved, 3), (TouchPhase.Ended, 4)], seen);
+    }
+
+    [Fact]
+    public void ARayReturnsTheNearestFirstAndAtEqualDepthTheClosestAndNothingDestroyed()
+    {
+        static SceneObject Area(string name, float x, float depth) =>
+            new SceneObject(name) { Position = new Vector3(x, 0, depth) }.With(new BoxCollider(new Vector2(4)));
+
+        var camera = new Camera(Layer.Drawing);
+        using var host = Start(scene => scene.Root.Holding(
+            new SceneObject().With(camera), Area("deep", 0, 5), Area("aside", 1, 2), Area("close", 0.2f, 2), Area("gone", 0, 1), Area("missed", 3, 0)));
+        host.Scene.Find("gone")!.Destroy();
+
+        var hits = camera.CastRay(new Touch(0, camera.WorldToScreen(Vector2.Zero), TouchPhase.Began));
+
+        Assert.Equal(["close", "aside", "deep"], hits.Select(hit => hit.Name));
+    }
+
+    [Fact]
+    public void AFaultInOneBehaviourIsLoggedAndTheFrameGoesOnButNoTestOverlooksIt()
+    {
+        var ran = 0;
+        var scenes = Only(scene => scene.Add(new SceneObject().With(new Calling(() => throw new InvalidOperationException("bug")), new Calling(() => ran++))));
+        using var real = new Host(scenes, platform, folder, log);
+        real.LoadScene("");
+        real.Frame(1);
+
+        Assert.Equal(1, ran);
+        Assert.Contains("bug", log.ToString());
+        Assert.Throws<InvalidOperationException>(() => Start(scenes[""]));
+    }
+
+    [Fact]
+    public void AFieldEditsWithKeysAndClipboardAndReportsOnlyAnEditInWhichSomethingWasTyped()
+    {
+        List<string> reported = [];
+        var (first, second) = (new InputField { Unit = "kN", Text = "10.00 kN" }, new InputField { Text = "a 😀" });
+        first.EditEnded = () => reported.Add(first.BareText);
+        second.EditEnded = () => reported.Add(second.Text);
+        using var host = Start(scene => scene.Add(
+            new SceneObject().With(new Canvas { ReferenceSize = new Vector2(800, 600), SmallestSize = Vector2.One }, new Box(Flow.Column))
+                .Holding(new SceneObject().With(first), new SceneObject().With(second))));
+
+        void Keys(params Key[] keys) => Array.ForEach(keys, key => host.Input.PressKey(key));
+
+        first.Focus();
+        Keys(Key.Tab, Key.Tab, Key.Home, Key.Delete, Key.Delete);
+        host.Input.Type("2,5");
+        Keys(Key.Delete, Key.Delete, Key.Delete);
+        host.Input.PressKey(Key.Home, shift: true);
+        Keys(Key.Copy, Key.Tab, Key.End, Key.Backspace, Key.Paste, Key.Tab);
+        host.Input.Type("abandoned");
+        Keys(Key.Escape);
+        host.Step();
+
+        Assert.Equal(["2.5", "a 2.5"], reported);
+        Assert.Equal("2.5 kN", first.Text);
+        Assert.False(host.Input.WantsText);
+    }
+
+    [Fact]
+    public void InAGroupTheToggleThatGoesOffReportsFirst()
+    {
+        List<string> reported = [];
+        var group = new ToggleGroup();
+        _ = new Toggle(group) { IsOn = true, Changed = () => reported.Add("off") };
+
+        _ = new Toggle(group) { Changed = () => reported.Add("on"), IsOn = true };
+
+        Assert.Equal(["off", "on"], reported);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"Color\": \"Bl")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"Color\": \"Blau\", \"Energie\": 1e99}")]
+    public void DamagedPreferencesGiveTheDefaults(string content)
+    {
+        File.WriteAllText(folder.PathOf(Preferences.FileName), content);
+
+        using var host = Start(_ => { });
+
+        Assert.Null(host.Preferences.GetString("Color"));
+    }
+
+    [Fact]
+    public void PreferencesThatCannotBeWrittenAreLoggedAndLeaveTheOldFileWhole()
+    {
+        using var host = Start(_ => { });
+        host.Preferences.Set("Energie", 1);
+        folder.IsFull = true;
+
+        host.Preferences.Set("Energie", 3);
+
+        using var restarted = Start(_ => { });
+        Assert.Equal((3, 1), (host.Preferences.GetInt("Energie"), restarted.Preferences.GetInt("Energie")));
+        Assert.Contains("No space left", log.ToString());
+        Assert.Single(Directory.GetFiles(folder.Location));
+    }
+
+    private static Dictionary<string, Action<Scene>> Only(Action<Scene> scene) => new() { [""] = scene };
+
+    private WindowlessHost Start(Action<Scene> scene)
+    {
+        var host = new WindowlessHost(Only(scene), platform, folder, log);
+        host.Resize(800, 600);
+        host.LoadScene("");
+        host.Step();
+        return host;
+    }
+
+    private sealed class Calling(Action update) : Behaviour
+    {
+        public override void Update() => update();
+    }
+}

@@ -1,0 +1,156 @@
+global using static Kingpost.App.Toolbar.ToolbarButtons;
+using Kingpost.App.Editor;
+
+namespace Kingpost.Tests;
+
+/// <summary>A point of the sheet in metres, written as a pair.</summary>
+public readonly record struct At(double X, double Y)
+{
+    public static implicit operator At((double X, double Y) pair) => new(pair.X, pair.Y);
+
+    public static implicit operator At(Vector2 point) => new(point.X, point.Y);
+
+    public static implicit operator Vector2(At at) => new((float)at.X, (float)at.Y);
+
+    public static void Near(At expected, Vector2 actual, float within = 0.002f) =>
+        Assert.True(Vector2.Distance(expected, actual) <= within, $"Expected {(Vector2)expected}, found {actual}.");
+}
+
+/// <summary>A user who has opened a new system.</summary>
+public sealed class EditorUser : User
+{
+    public const int SecondFinger = 1;
+
+    public EditorUser(string language = "en", int width = 1600, int height = 900)
+        : base(language, width, height) => Press("NeuesSystem");
+
+    public Main Main => Scene.Get<Main>("Main");
+
+    public SceneModel Model => Main.Sheet.Model;
+
+    public Camera Camera => Scene.Get<Camera>("SecondCamera");
+
+    public string StabilityText => TextOf("textCondition");
+
+    public string Message => TextOf("StatusText");
+
+    /// <summary>All the text on the sheet.</summary>
+    public List<string> SheetTexts => Scene.Shown<WorldText>().ConvertAll(text => text.Text);
+
+    public bool AnythingMarked => Scene.Shown<SpriteRenderer>().Exists(sprite => sprite.Owner.Name.Contains("mark", StringComparison.OrdinalIgnoreCase));
+
+    public IEnumerable<string> BlockedButtons => Blockable.Concat(DisplayToggles).Where(name => !Scene.Get<Button>(name).Interactable);
+
+    public IEnumerable<string> ActiveTools => Exclusive.Where(Main.Toolbar.IsActive);
+
+    /// <summary>A pixel of the top bar where there is no control.</summary>
+    public static Vector2 OnTheBar => new(3, 3);
+
+    public Vector2 Pixel(At point) => Camera.WorldToScreen(point);
+
+    /// <summary>Makes a tool the active one, and taps points with it.</summary>
+    public void Use(string tool, params At[] taps)
+    {
+        if (!Main.Toolbar.IsActive(tool))
+        {
+            Press(tool);
+        }
+
+        Tap(taps);
+    }
+
+    public void Tap(params At[] points) => Array.ForEach(points, point => Click(Pixel(point)));
+
+    /// <summary>Puts the finger down on the first point and moves it through the others, without lifting it.</summary>
+    public void Hold(At from, params At[] through)
+    {
+        Input.Press(Input.MouseFinger, Pixel(from));
+        Host.Step();
+        MoveThrough(through);
+    }
+
+    public void MoveThrough(params At[] points)
+    {
+        foreach (var point in points)
+        {
+            Input.Move(Input.MouseFinger, Pixel(point));
+            Host.Step();
+        }
+    }
+
+    /// <summary>Lifts the finger where it is, or at another pixel.</summary>
+    public void Lift(Vector2? pixel = null)
+    {
+        Input.Release(Input.MouseFinger, pixel ?? Input.Touches[0].Position);
+        Host.Step(2);
+    }
+
+    public void Drag(At from, params At[] to)
+    {
+        Hold(from, to);
+        Lift();
+    }
+
+    /// <summary>Places nodes where there are none yet, and joins the points with beams, one after the other.</summary>
+    public void DrawBeams(params At[] points)
+    {
+        Use(Node, [.. points.Where(point => !Model.IsOccupied(point))]);
+        Use(Beam);
+        foreach (var (from, to) in points.Zip(points.Skip(1)))
+        {
+            Drag(from, to);
+        }
+    }
+
+    /// <summary>Draws a span of 6 m from (0, −85), pinned and on a roller.</summary>
+    public void DrawSpan(bool loaded = true)
+    {
+        DrawBeams((0, -85), (6, -85));
+        Use(Pinned, (0, -85));
+        Use(Roller, (6, -85));
+        if (loaded)
+        {
+            Use(UniformLoad, (3, -85));
+        }
+    }
+
+    /// <summary>Opens the load panel's window for the load at a point.</summary>
+    public void EditLoad(At point)
+    {
+        Use(LoadPanel, point);
+        Press("OK");
+    }
+
+    /// <summary>Turns the wheel, and waits until the view has come to rest.</summary>
+    public void Wheel(Vector2 pixel, float notches)
+    {
+        Input.Wheel(pixel, notches);
+        Host.Wait(0.7);
+    }
+
+    /// <summary>Drags the sheet with the right button until a point is in the middle of the window.</summary>
+    public void PanTo(At point)
+    {
+        Input.Pan(Host.ScreenSize / 2 - Pixel(point));
+        Host.Wait(0.7);
+    }
+
+    public void SaveAs(string name)
+    {
+        Press(Save);
+        Enter("InputFileName", name);
+        Press("OK");
+    }
+
+    /// <summary>From the main menu, presses a button in the row of a saved system.</summary>
+    public void PressInList(string name, string button = "Öffnen")
+    {
+        if (Sees("GespeicherteSysteme"))
+        {
+            Press("GespeicherteSysteme");
+        }
+
+        var row = Scene.Root.Child("Content").Children.Single(row => row.Child<Label>("InputFileName").Text == name);
+        Click(row.Child<Widget>(button).ScreenBounds.Centre);
+    }
+}

@@ -1,0 +1,157 @@
+namespace Kingpost.Tests;
+
+/// <summary>Does whatever a user could do, sensible or not, in an order that a seed fixes.</summary>
+public sealed class RandomUser(EditorUser editor, int seed)
+{
+    private static readonly string[] Entries =
+    [
+        "0", "2", "-00", "5", "12.5", "-3", "0,004", "30", "90", "-180", "400", "1500", "250000", "2e9", "7e28", "-7e28", "1e-30", "1e99",
+        "NaN", "", "abc", "3 kN", "Brücke", "../x",
+    ];
+
+    private readonly Random random = new(seed);
+    private readonly List<string> seen = [];
+
+    private bool InEditor => editor.Sees("Main");
+
+    /// <summary>Returns a word for each notable thing that happened, to show how far the run has reached.</summary>
+    public List<string> Act(int actions)
+    {
+        for (var action = 0; action < actions; action++)
+        {
+            try
+            {
+                ActOnce();
+                ReturnToTheEditor();
+                if (random.Next(12) == 0)
+                {
+                    Pause();
+                }
+            }
+            catch (Exception fault)
+            {
+                throw new InvalidOperationException($"Seed {seed}, action {action}: {fault.Message}", fault);
+            }
+        }
+
+        return seen;
+    }
+
+    private void ActOnce()
+    {
+        var windowIsOpen = editor.Sees("Card");
+        Action act = random.Next(100) switch
+        {
+            < 40 when windowIsOpen => UseTheWindow,
+            < 5 => () => editor.Press(Pick([Undo, Undo, Redo])),
+            < 25 => () => editor.Press(Pick([.. EditingTools, Node, Beam, Beam, Fixed])),
+            < 35 => () => UseControl(Pick(editor.Scene.Shown<Control>())),
+            < 60 => () => editor.Click(SomePixel()),
+            < 85 => () => Drag(withSecondFinger: false),
+            < 92 => () => Drag(withSecondFinger: true),
+            < 95 => () => editor.Input.Wheel(SomePixel(), random.Next(-3, 4)),
+            < 97 => () => editor.Input.Pan(Jitter(150)),
+            < 99 => () => editor.Input.PressKey(Pick(Enum.GetValues<Key>()), shift: random.Next(2) == 0),
+            _ => editor.Main.History.requireSave ? editor.Host.RequestClose : () => editor.Resize(random.Next(800, 1700), random.Next(600, 1000)),
+        };
+        act();
+        editor.Host.Step(random.Next(3));
+    }
+
+    private void UseTheWindow()
+    {
+        var card = editor.Scene.Root.Child("Card").Get<Widget>().ScreenBounds;
+        UseControl(Pick(editor.Scene.Shown<Control>().FindAll(control => card.Contains(control.ScreenBounds.Centre))));
+    }
+
+    private void UseControl(Control control)
+    {
+        var area = control.ScreenBounds;
+        editor.Click(control is Slider ? area.Centre + new Vector2(Jitter(area.Width / 2).X, 0) : area.Centre);
+        if (control is InputField && editor.Input.WantsText)
+        {
+            editor.Input.PressKey(Key.Delete);
+            editor.Input.Type(Pick(Entries));
+            editor.Input.PressKey(Pick([Key.Enter, Key.Enter, Key.Tab, Key.Escape, Key.End]));
+            seen.Add("typed");
+        }
+    }
+
+    /// <summary>A second finger comes down on the sheet or on any control, and lifts before, with or after the first.</summary>
+    private void Drag(bool withSecondFinger)
+    {
+        var input = editor.Input;
+        Vector2[] path = [SomePixel(), SomePixel(), SomePixel()];
+        var second = random.Next(2) == 0 ? SomePixel() : editor.PixelOf(Pick([Undo, Redo, Save, Exit, .. Blockable, .. DisplayToggles]));
+        List<Action> first = [() => input.Move(0, path[1]), () => input.Move(0, path[2]), random.Next(15) == 0 ? () => input.Lose(0) : () => input.Release(0, path[2])];
+        List<Action> other = withSecondFinger ? [() => input.Press(1, second), () => input.Release(1, second)] : [];
+        input.Press(0, path[0]);
+        while (first.Count + other.Count > 0)
+        {
+            var finger = other.Count == 0 || (first.Count > 0 && random.Next(2) == 0) ? first : other;
+            finger[0]();
+            finger.RemoveAt(0);
+            editor.Host.Step(random.Next(3));
+        }
+
+        editor.Host.Step(4);
+    }
+
+    /// <summary>Mostly on or beside something that has been drawn, and sometimes anywhere, even outside the window.</summary>
+    private Vector2 SomePixel()
+    {
+        var model = editor.Model;
+        List<Vector2> targets =
+        [
+            .. model.LiveNodes.Select(node => node.Point),
+            .. model.LiveBeams.Select(beam => Vector2.Lerp(beam.Start, beam.End, random.NextSingle())),
+            .. model.LiveLoads.Select(load => Vector2.Transform(load is GleichlastList ? new(3, 1.7f) : new(0, Pick([0.3f, 2.3f])), load.Body!.ToWorld)),
+        ];
+        return targets.Count > 1 && random.Next(5) > 0
+            ? editor.Pixel(Pick(targets) + Jitter(Pick([0, 0.1f, 0.3f])))
+            : editor.Host.ScreenSize * (new Vector2(0.5f) + Jitter(0.55f));
+    }
+
+    /// <summary>After leaving, goes on with a saved system or a new one; a new one starts as a span, so that there are results.</summary>
+    private void ReturnToTheEditor()
+    {
+        editor.Host.Step();
+        if (editor.Host.HasQuit)
+        {
+            editor.Restart();
+        }
+
+        if (InEditor)
+        {
+            return;
+        }
+
+        editor.Restart();
+        editor.Press("GespeicherteSysteme");
+        if (editor.Scene.Root.Child("Content").Children.Take(8).ToList() is { Count: > 0 } rows && random.Next(3) > 0)
+        {
+            editor.PressInList(Pick(rows).Child<Label>("InputFileName").Text);
+            Assert.True(InEditor, "A saved system does not open.");
+            seen.Add("opened");
+        }
+        else
+        {
+            editor.Press("Zurück", "NeuesSystem");
+            editor.DrawBeams((-3, -85), (2, -85));
+            editor.Use(Fixed, (-3, -85));
+        }
+    }
+
+    private void Pause()
+    {
+        editor.Host.Wait(1);
+        ReturnToTheEditor();
+        editor.Host.Wait(0.3);
+        Invariants.Check(editor);
+        seen.Add(editor.Main.Results.schnittkäfteList.Count > 0 ? "results" : "no results");
+    }
+
+    private Vector2 Jitter(float reach) => reach * new Vector2(2 * random.NextSingle() - 1, 2 * random.NextSingle() - 1);
+
+    private T Pick<T>(IReadOnlyList<T> choices) => choices[random.Next(choices.Count)];
+}

@@ -1,0 +1,106 @@
+using Kingpost.App.Scenes;
+using Kingpost.App.Shell;
+
+namespace Kingpost.Tests;
+
+/// <summary>A data folder on a disk that can be made to fill up in the middle of a file.</summary>
+public sealed class TestFolder() : DataFolder(Directory.CreateTempSubdirectory("kingpost").FullName)
+{
+    public bool IsFull { get; set; }
+
+    protected override void Write(Stream file, ReadOnlySpan<byte> content)
+    {
+        file.Write(IsFull ? content[..(content.Length / 2)] : content);
+        if (IsFull)
+        {
+            throw new IOException("No space left on device");
+        }
+    }
+}
+
+/// <summary>Someone in front of the real application, without its window. All they do arrives as touches and keys.</summary>
+public class User : IDisposable
+{
+    public User(string language = "en", int width = 1600, int height = 900)
+    {
+        Platform = new SimulatedPlatform(language);
+        Launch(new Vector2(width, height));
+    }
+
+    public TestFolder Folder { get; } = new();
+
+    public SimulatedPlatform Platform { get; }
+
+    public StringWriter Log { get; } = new();
+
+    public WindowlessHost Host { get; private set; } = null!;
+
+    public Scene Scene => Host.Scene;
+
+    public Input Input => Host.Input;
+
+    /// <summary>The texts of all the labels on the screen.</summary>
+    public List<string> Texts => Scene.Shown<Label>().ConvertAll(label => label.Text);
+
+    public void Restart()
+    {
+        Host.Dispose();
+        Launch(Host.ScreenSize);
+    }
+
+    public bool Sees(string name) => Scene.Find(name)?.Shown == true;
+
+    public string TextOf(string label) => Scene.Get<Label>(label).Text;
+
+    public InputField Field(string name) => Scene.Get<InputField>(name);
+
+    public Vector2 PixelOf(string control) => Scene.Get<Widget>(control).ScreenBounds.Centre;
+
+    public void Press(params string[] controls) => Array.ForEach(controls, control => Click(PixelOf(control)));
+
+    public void Click(Vector2 pixel, int finger = Input.MouseFinger)
+    {
+        Input.Press(finger, pixel);
+        Input.Release(finger, pixel);
+        Host.Step(3);
+    }
+
+    /// <summary>Presses a slider's track at a share of its length.</summary>
+    public void Slide(string slider, float share)
+    {
+        var track = Scene.Get<Widget>(slider).ScreenBounds;
+        Click(new Vector2(track.X + 1 + share * (track.Width - 2), track.Centre.Y));
+    }
+
+    /// <summary>Replaces a field's text and ends the edit with Enter.</summary>
+    public void Enter(string field, string text)
+    {
+        Press(field);
+        Input.PressKey(Key.SelectAll);
+        Input.PressKey(Key.Delete);
+        Input.Type(text);
+        Input.PressKey(Key.Enter);
+        Host.Step();
+    }
+
+    public void Resize(int width, int height)
+    {
+        Host.Resize(width, height);
+        Host.Step();
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Directory.Delete(Folder.Location, recursive: true);
+        GC.SuppressFinalize(this);
+    }
+
+    private void Launch(Vector2 size)
+    {
+        Host = new WindowlessHost(SceneCatalogue.All, Platform, Folder, Log);
+        Host.Resize((int)size.X, (int)size.Y);
+        Host.LoadScene(SceneNames.FirstScene);
+        Host.Step();
+    }
+}
