@@ -142,11 +142,12 @@ public sealed class RandomUser(EditorUser editor, int seed)
         }
     }
 
+    /// <summary>Waits long enough for the status line to clear.</summary>
     private void Pause()
     {
-        editor.Host.Wait(1);
+        editor.Host.Wait(0.5);
         ReturnToTheEditor();
-        editor.Host.Wait(0.3);
+        editor.Host.Wait(2.1);
         Invariants.Check(editor);
         seen.Add(editor.Main.Results.schnittkäfteList.Count > 0 ? "results" : "no results");
     }
