@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SDL;
 using static SDL.SDL3;
 
@@ -6,18 +7,21 @@ namespace Kingpost.Desktop;
 /// <summary>Turns the window's events into the engine's input.</summary>
 internal sealed unsafe class EventPump(Host host, Window window)
 {
+    private const ulong EchoNanoseconds = 50_000_000;
     private const SDL_MouseButtonFlags PanButtons = SDL_MouseButtonFlags.SDL_BUTTON_RMASK | SDL_MouseButtonFlags.SDL_BUTTON_MMASK;
 
     private readonly Input input = host.Input;
     private readonly Dictionary<(SDL_TouchID, SDL_FingerID), int> fingers = [];
     private int lastFinger = Input.MouseFinger;
+    private (Vector2 At, ulong Time) lastPress;
 
-    /// <summary>Passes on all waiting events, and tells whether the window needs its picture shown again.</summary>
-    public bool Pump()
+    /// <summary>Passes on events as they come until a time is up, and tells whether the picture has to be shown again.</summary>
+    public bool PumpFor(TimeSpan time)
     {
+        var start = Stopwatch.GetTimestamp();
         var uncovered = false;
         SDL_Event next;
-        while (SDL_PollEvent(&next))
+        while (SDL_WaitEventTimeout(&next, Math.Max(0, (int)Math.Round((time - Stopwatch.GetElapsedTime(start)).TotalMilliseconds))))
         {
             uncovered |= next.Type == SDL_EventType.SDL_EVENT_WINDOW_EXPOSED;
             Pass(next);
@@ -44,15 +48,9 @@ internal sealed unsafe class EventPump(Host host, Window window)
                 input.Hover(null);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                input.Press(Input.MouseFinger, window.ToPixels(happened.button.x, happened.button.y));
+                PassPress(happened.button);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when happened.button.Button == SDLButton.SDL_BUTTON_LEFT:
-                // On losing the focus the library lets go of the buttons itself, just before it reports the loss.
-                if (SDL_HasEvent(SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST))
-                {
-                    input.Lose(Input.MouseFinger);
-                }
-
                 input.Release(Input.MouseFinger, window.ToPixels(happened.button.x, happened.button.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
@@ -71,6 +69,20 @@ internal sealed unsafe class EventPump(Host host, Window window)
             case SDL_EventType.SDL_EVENT_KEY_DOWN when Keyboard.Translate(happened.key) is { } key:
                 input.PressKey(key, shift: (happened.key.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0);
                 break;
+        }
+    }
+
+    /// <summary>
+    /// Under a window manager that grabs the buttons, a very short click arrives twice: at the same place, and sooner
+    /// than a hand can click again.
+    /// </summary>
+    private void PassPress(SDL_MouseButtonEvent press)
+    {
+        var at = window.ToPixels(press.x, press.y);
+        if (at != lastPress.At || press.timestamp > lastPress.Time + EchoNanoseconds)
+        {
+            lastPress = (at, press.timestamp);
+            input.Press(Input.MouseFinger, at);
         }
     }
 

@@ -30,10 +30,10 @@ internal static class Program
         var events = new EventPump(host, window);
         var clock = Stopwatch.StartNew();
         window.Measure(host);
+        var uncovered = false;
         while (!host.HasQuit)
         {
             var frameStart = clock.Elapsed;
-            var uncovered = events.Pump();
             host.Frame(frameStart.TotalSeconds);
             window.AcceptsText = host.Input.WantsText;
             if (host.Draw() || uncovered)
@@ -42,11 +42,8 @@ internal static class Program
             }
 
             // Paced by the clock, because a driver may refuse a vertical-sync interval.
-            var rest = frameStart + TimeSpan.FromSeconds(host.Pacing.SecondsPerFrame(window.RefreshRate)) - clock.Elapsed;
-            if (rest > TimeSpan.Zero)
-            {
-                Thread.Sleep(rest);
-            }
+            var frameEnd = frameStart + TimeSpan.FromSeconds(host.Pacing.SecondsPerFrame(window.RefreshRate));
+            uncovered = events.PumpFor(frameEnd - clock.Elapsed);
         }
     }
 }

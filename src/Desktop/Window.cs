@@ -52,6 +52,12 @@ internal sealed unsafe class Window : IDisposable
         SDL_SetHint(SDL_HINT_QUIT_ON_LAST_WINDOW_CLOSE, "0");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
 
+        // Looking for a Wayland display where there is none prints a complaint of its own.
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null or "")
+        {
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        }
+
         var started = SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO);
         if (!started || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
         {
@@ -68,7 +74,9 @@ internal sealed unsafe class Window : IDisposable
             size *= MathF.Min(1, MathF.Min(room.w / size.X, room.h / size.Y));
         }
 
-        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        // Hidden until it has its renderer, for which it may be made a second time.
+        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         var window = SDL_CreateWindow(title, (int)size.X, (int)size.Y, flags);
         var renderer = window == null ? null : SDL_CreateRenderer(window, (byte*)null);
         if (renderer == null)
@@ -79,6 +87,7 @@ internal sealed unsafe class Window : IDisposable
 
         var smallest = Vector2.Min(SmallestSize * scale, size);
         SDL_SetWindowMinimumSize(window, (int)smallest.X, (int)smallest.Y);
+        SDL_ShowWindow(window);
         problem = null;
         return new Window(window, renderer);
     }
