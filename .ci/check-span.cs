@@ -14,7 +14,8 @@ using var picture = SKBitmap.Decode(args[1]);
 bool ShowsMomentAt(float along)
 {
     var halfSpan = 3 * picture.Height / (2 * system.orthographicSize);
-    var pixel = picture.GetPixel((int)(picture.Width / 2 + along * halfSpan), (int)(picture.Height / 2 * (1 + 0.45f * (1 - along * along))));
+    var pixel = picture.GetPixel(
+        (int)(picture.Width / 2 + along * halfSpan), (int)(picture.Height / 2 * (1 + 0.45f * (1 - along * along))));
     return pixel is { Red: > 200, Green: < 90, Blue: < 90 };
 }
 

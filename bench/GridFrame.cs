@@ -37,7 +37,8 @@ internal sealed class GridFrame : IDisposable
         // The bars cover the top sixth of the window.
         camera = host.Scene.Get<Camera>("SecondCamera");
         camera.OrthographicSize = DrawingBounds.LimitZoom(0.6f * Storey * storeys + 3);
-        DrawingBounds.Centre(camera, (nodes[0, 0].Point + nodes[bays, storeys].Point) / 2 + new Vector2(0, 0.13f * camera.OrthographicSize));
+        DrawingBounds.Centre(
+            camera, (nodes[0, 0].Point + nodes[bays, storeys].Point) / 2 + new Vector2(0, 0.13f * camera.OrthographicSize));
         host.Wait(1);
     }
 
@@ -45,7 +46,9 @@ internal sealed class GridFrame : IDisposable
 
     private Main Main => host.Scene.Get<Main>("Main");
 
-    /// <summary>Takes hold of an inner node with snapping off, and returns one whole frame of dragging it round in a circle.</summary>
+    /// <summary>
+    /// Takes hold of an inner node with snapping off, and returns one whole frame of dragging it round in a circle.
+    /// </summary>
     public Action Dragging()
     {
         Click("RasterFang");
@@ -60,7 +63,9 @@ internal sealed class GridFrame : IDisposable
         };
     }
 
-    /// <summary>Returns one step through the history, back and forth in turn: the click, the rebuild, the calculation and the picture.</summary>
+    /// <summary>
+    /// Returns one step through the history, back and forth in turn: the click, the rebuild, the calculation and the picture.
+    /// </summary>
     public Action Undoing()
     {
         Main.Sheet.Nodes.Settle(inner, inner.Point + Vector2.UnitX);
@@ -88,7 +93,8 @@ internal sealed class GridFrame : IDisposable
             for (var x = 0; x <= bays; x++)
             {
                 var point = new Vector2(Bay * (x - bays / 2), Storey * (y - storeys / 2) - 85);
-                nodes[x, y] = sheet.Nodes.Add(new Knoten { Point = point, AcceptedPoint = point, status = y == 0 ? Support.Fixed : Support.RigidNode });
+                nodes[x, y] = sheet.Nodes.Add(
+                    new Knoten { Point = point, AcceptedPoint = point, status = y == 0 ? Support.Fixed : Support.RigidNode });
                 if (y > 0)
                 {
                     sheet.Beams.Join(nodes[x, y - 1], nodes[x, y]);
@@ -96,7 +102,8 @@ internal sealed class GridFrame : IDisposable
 
                 if (y > 0 && x > 0)
                 {
-                    sheet.DistributedLoads.Add(new GleichlastList { force = 10, connectedToBeam = sheet.Beams.Join(nodes[x - 1, y], nodes[x, y]).number });
+                    var girder = sheet.Beams.Join(nodes[x - 1, y], nodes[x, y]);
+                    sheet.DistributedLoads.Add(new GleichlastList { force = 10, connectedToBeam = girder.number });
                 }
             }
         }
@@ -114,7 +121,7 @@ internal sealed class GridFrame : IDisposable
 
     private void Draw()
     {
-        if (!host.Draw() || Main.Results.Verdict != Verdict.Stable)
+        if (!host.Draw() || Main.Results.schnittkäfteList.Count != Model.stabNumber)
         {
             throw new InvalidOperationException("The frame did not do the work that it is timed for.");
         }

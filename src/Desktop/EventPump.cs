@@ -19,9 +19,11 @@ internal sealed unsafe class EventPump(Host host, Window window)
     public bool PumpFor(TimeSpan time)
     {
         var start = Stopwatch.GetTimestamp();
+        int MillisecondsLeft() => Math.Max(0, (int)Math.Round((time - Stopwatch.GetElapsedTime(start)).TotalMilliseconds));
+
         var uncovered = false;
         SDL_Event next;
-        while (SDL_WaitEventTimeout(&next, Math.Max(0, (int)Math.Round((time - Stopwatch.GetElapsedTime(start)).TotalMilliseconds))))
+        while (SDL_WaitEventTimeout(&next, MillisecondsLeft()))
         {
             uncovered |= next.Type == SDL_EventType.SDL_EVENT_WINDOW_EXPOSED;
             Pass(next);

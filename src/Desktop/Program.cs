@@ -18,8 +18,10 @@ internal static class Program
             return 1;
         }
 
-        var userData = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
-        using var host = new Host(SceneCatalogue.All, new DesktopPlatform(), new DataFolder(Path.Combine(userData, Name)), Console.Error);
+        var userData = Environment.GetFolderPath(
+            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        using var host = new Host(
+            SceneCatalogue.All, new DesktopPlatform(), new DataFolder(Path.Combine(userData, Name)), Console.Error);
         host.LoadScene(SceneNames.FirstScene);
         Run(host, window);
         return 0;

@@ -109,7 +109,11 @@ internal sealed unsafe class Window : IDisposable
         {
             SDL_DestroyTexture(texture);
             texture = SDL_CreateTexture(
-                renderer, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STREAMING, picture.Width, picture.Height);
+                renderer,
+                SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888,
+                SDL_TextureAccess.SDL_TEXTUREACCESS_STREAMING,
+                picture.Width,
+                picture.Height);
         }
 
         SDL_UpdateTexture(texture, null, picture.Pixels, picture.BytesPerRow);

@@ -28,7 +28,9 @@ public class FloorTests
         // Another folder can be named in a using line or, leaving out the common prefix, right before one of its types.
         var types = typeof(SceneModel).Assembly.GetTypes().Where(type => type.Namespace?.StartsWith("Kingpost.App.") == true)
             .Select(type => $"{type.Namespace!.Split('.')[2]}.{type.Name}").ToHashSet();
-        foreach (var (folder, file) in folders.SelectMany(folder => folder.GetFiles("*.cs", SearchOption.AllDirectories), (folder, file) => (folder.Name, file)))
+        var files = folders.SelectMany(
+            folder => folder.GetFiles("*.cs", SearchOption.AllDirectories), (folder, file) => (folder.Name, file));
+        foreach (var (folder, file) in files)
         {
             var code = File.ReadAllText(file.FullName);
             Assert.Contains($"namespace Kingpost.App.{folder};", code, StringComparison.OrdinalIgnoreCase);

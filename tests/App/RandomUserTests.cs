@@ -7,7 +7,8 @@ public class RandomUserTests(ITestOutputHelper output)
 {
     private const int Users = 8;
 
-    private static readonly int Actions = int.TryParse(Environment.GetEnvironmentVariable("KINGPOST_ACTIONS"), out var wanted) ? wanted : 4000;
+    private static readonly int Actions =
+        int.TryParse(Environment.GetEnvironmentVariable("KINGPOST_ACTIONS"), out var wanted) ? wanted : 4000;
 
     [Fact]
     public void WhateverTheUserDoesTheEditorStaysSound()

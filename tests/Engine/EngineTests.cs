@@ -36,7 +36,12 @@ public sealed class EngineTests : IDisposable
 
         var camera = new Camera(Layer.Drawing);
         using var host = Start(scene => scene.Root.Holding(
-            new SceneObject().With(camera), Area("deep", 0, 5), Area("aside", 1, 2), Area("close", 0.2f, 2), Area("gone", 0, 1), Area("missed", 3, 0)));
+            new SceneObject().With(camera),
+            Area("deep", 0, 5),
+            Area("aside", 1, 2),
+            Area("close", 0.2f, 2),
+            Area("gone", 0, 1),
+            Area("missed", 3, 0)));
         host.Scene.Find("gone")!.Destroy();
 
         var hits = camera.CastRay(new Touch(0, camera.WorldToScreen(Vector2.Zero), TouchPhase.Began));
@@ -48,7 +53,9 @@ public sealed class EngineTests : IDisposable
     public void AFaultInOneBehaviourIsLoggedAndTheFrameGoesOnButNoTestOverlooksIt()
     {
         var ran = 0;
-        var scenes = Only(scene => scene.Add(new SceneObject().With(new Calling(() => throw new InvalidOperationException("bug")), new Calling(() => ran++))));
+        var scenes = Only(
+            scene => scene.Add(
+                new SceneObject().With(new Calling(() => throw new InvalidOperationException("bug")), new Calling(() => ran++))));
         using var real = new Host(scenes, platform, folder, log);
         real.LoadScene("");
         real.Frame(1);
@@ -66,7 +73,8 @@ public sealed class EngineTests : IDisposable
         first.EditEnded = () => reported.Add(first.BareText);
         second.EditEnded = () => reported.Add(second.Text);
         using var host = Start(scene => scene.Add(
-            new SceneObject().With(new Canvas { ReferenceSize = new Vector2(800, 600), SmallestSize = Vector2.One }, new Box(Flow.Column))
+            new SceneObject()
+                .With(new Canvas { ReferenceSize = new Vector2(800, 600), SmallestSize = Vector2.One }, new Box(Flow.Column))
                 .Holding(new SceneObject().With(first), new SceneObject().With(second))));
 
         void Keys(params Key[] keys) => Array.ForEach(keys, key => host.Input.PressKey(key));

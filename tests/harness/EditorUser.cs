@@ -37,9 +37,11 @@ public sealed class EditorUser : User
     /// <summary>All the text on the sheet.</summary>
     public List<string> SheetTexts => Scene.Shown<WorldText>().ConvertAll(text => text.Text);
 
-    public bool AnythingMarked => Scene.Shown<SpriteRenderer>().Exists(sprite => sprite.Owner.Name.Contains("mark", StringComparison.OrdinalIgnoreCase));
+    public bool AnythingMarked =>
+        Scene.Shown<SpriteRenderer>().Exists(sprite => sprite.Owner.Name.Contains("mark", StringComparison.OrdinalIgnoreCase));
 
-    public IEnumerable<string> BlockedButtons => Blockable.Concat(DisplayToggles).Where(name => !Scene.Get<Button>(name).Interactable);
+    public IEnumerable<string> BlockedButtons =>
+        Blockable.Concat(DisplayToggles).Where(name => !Scene.Get<Button>(name).Interactable);
 
     public IEnumerable<string> ActiveTools => Exclusive.Where(Main.Toolbar.IsActive);
 

@@ -42,8 +42,11 @@ public static class Invariants
         foreach (var beam in model.LiveBeams)
         {
             Assert.Equal((model.nodesList[beam.startNode].Point, model.nodesList[beam.endNode].Point), (beam.Start, beam.End));
-            Assert.Equal(Enumerable.Range(0, model.StackOn(beam).Count()), model.StackOn(beam).Select(load => load.count).Order());
-            Assert.All(model.LoadsOn(beam).OfType<ConcentratedLoad>(), load => Assert.InRange(load.Offset.Length(), 0, beam.Length + 0.01));
+            Assert.Equal(
+                Enumerable.Range(0, model.StackOn(beam).Count()), model.StackOn(beam).Select(load => load.count).Order());
+            Assert.All(
+                model.LoadsOn(beam).OfType<ConcentratedLoad>(),
+                load => Assert.InRange(load.Offset.Length(), 0, beam.Length + 0.01));
         }
     }
 
@@ -55,7 +58,8 @@ public static class Invariants
         foreach (var node in model.LiveNodes)
         {
             Assert.Same(node, model.NodeOf(node.node!));
-            Assert.Equal((node.Point, node.Point, node.rotation), (node.node!.WorldPoint, node.AcceptedPoint, node.node.Rotation));
+            Assert.Equal(
+                (node.Point, node.Point, node.rotation), (node.node!.WorldPoint, node.AcceptedPoint, node.node.Rotation));
             owned.Add(node.node);
         }
 
@@ -66,7 +70,8 @@ public static class Invariants
             Assert.Equal((beam.gelenk1 == 0, beam.gelenk2 == 0), (beam.Halbgelenk1 != null, beam.Halbgelenk2 != null));
             Assert.Equal(beam.HasTemperature, beam.GOClassStab.Child("Temperatur").Active);
             owned.AddRange([beam.GOClassStab, beam.Halbgelenk1, beam.Halbgelenk2]);
-            owned.AddRange(beam.diagrams.SelectMany(diagram => new[] { diagram.myline, diagram.maxvalueText, diagram.minvalueText }));
+            owned.AddRange(
+                beam.diagrams.SelectMany(diagram => new[] { diagram.myline, diagram.maxvalueText, diagram.minvalueText }));
         }
 
         foreach (var load in model.LiveLoads)
@@ -75,8 +80,11 @@ public static class Invariants
             owned.Add(load is GleichlastList ? load.Body!.Parent : load.Body);
             if (load is GleichlastList strip)
             {
-                Assert.Equal((strip.force, strip.rotation, strip.pl, strip.pr), (strip.Values.force, strip.Values.rotation, strip.Values.pl, strip.Values.pr));
-                Assert.Equal(0.3 + 0.7 * strip.count, Vector2.Distance(model.BeamUnder(load).Start, strip.Body!.WorldPoint), 0.001);
+                Assert.Equal(
+                    (strip.force, strip.rotation, strip.pl, strip.pr),
+                    (strip.Values.force, strip.Values.rotation, strip.Values.pl, strip.Values.pr));
+                Assert.Equal(
+                    0.3 + 0.7 * strip.count, Vector2.Distance(model.BeamUnder(load).Start, strip.Body!.WorldPoint), 0.001);
             }
             else
             {
@@ -85,13 +93,16 @@ public static class Invariants
             }
         }
 
-        Assert.True(owned.OfType<SceneObject>().ToHashSet().SetEquals(editor.Scene.Root.Child("Structure").Children), "An object is orphaned.");
+        Assert.True(
+            owned.OfType<SceneObject>().ToHashSet().SetEquals(editor.Scene.Root.Child("Structure").Children),
+            "An object is orphaned.");
     }
 
     private static void CheckResults(EditorUser editor)
     {
         var fresh = Calculation.Calculate(editor.Model, Assert.Fail);
-        Assert.True(ModelText.Numbers(fresh).SequenceEqual(ModelText.Numbers(editor.Main.Results)), "The results are out of date.");
+        Assert.True(
+            ModelText.Numbers(fresh).SequenceEqual(ModelText.Numbers(editor.Main.Results)), "The results are out of date.");
 
         // What is on the screen must already be what a further calculation puts there.
         editor.Host.Draw();

@@ -17,7 +17,9 @@ public static class LayoutCheck
                     $"{control.Owner.Name} is cut off in {user.Scene.Name}.");
             }
 
-            Assert.Equal([control.Owner.Name], controls.Where(other => other.ScreenBounds.Overlaps(area)).Select(other => other.Owner.Name));
+            Assert.Equal(
+                [control.Owner.Name],
+                controls.Where(other => other.ScreenBounds.Overlaps(area)).Select(other => other.Owner.Name));
         }
     }
 }

@@ -29,5 +29,6 @@ public static class ModelText
             .Order(),
     ];
 
-    private static bool IsBelow(SceneObject? below, string name) => below != null && (below.Name == name || IsBelow(below.Parent, name));
+    private static bool IsBelow(SceneObject? below, string name) =>
+        below != null && (below.Name == name || IsBelow(below.Parent, name));
 }

@@ -1,3 +1,5 @@
+using Kingpost.App.Toolbar;
+
 namespace Kingpost.Tests;
 
 /// <summary>Does whatever a user could do, sensible or not, in an order that a seed fixes.</summary>
@@ -5,7 +7,8 @@ public sealed class RandomUser(EditorUser editor, int seed)
 {
     private static readonly string[] Entries =
     [
-        "0", "2", "-00", "5", "12.5", "-3", "0,004", "30", "90", "-180", "400", "1500", "250000", "2e9", "7e28", "-7e28", "1e-30", "1e99",
+        "0", "2", "-00", "5", "12.5", "-3", "0,004", "30", "90", "-180", "400", "1500", "250000", "2e9", "7e28", "-7e28", "1e-30",
+        "1e99",
         "NaN", "", "abc", "3 kN", "Brücke", "../x",
     ];
 
@@ -42,8 +45,9 @@ public sealed class RandomUser(EditorUser editor, int seed)
         var windowIsOpen = editor.Sees("Card");
         Action act = random.Next(100) switch
         {
-            < 40 when windowIsOpen => UseTheWindow,
+            < 35 when windowIsOpen => UseTheWindow,
             < 5 => () => editor.Press(Pick([Undo, Undo, Redo])),
+            < 8 => () => editor.Press(Pick([.. ToolbarButtons.Panels, LoadPanel, LoadPanel])),
             < 25 => () => editor.Press(Pick([.. EditingTools, Node, Beam, Beam, Fixed])),
             < 35 => () => UseControl(Pick(editor.Scene.Shown<Control>())),
             < 60 => () => editor.Click(SomePixel()),
@@ -52,7 +56,9 @@ public sealed class RandomUser(EditorUser editor, int seed)
             < 95 => () => editor.Input.Wheel(SomePixel(), random.Next(-3, 4)),
             < 97 => () => editor.Input.Pan(Jitter(150)),
             < 99 => () => editor.Input.PressKey(Pick(Enum.GetValues<Key>()), shift: random.Next(2) == 0),
-            _ => editor.Main.History.requireSave ? editor.Host.RequestClose : () => editor.Resize(random.Next(800, 1700), random.Next(600, 1000)),
+            _ => editor.Main.History.requireSave
+                ? editor.Host.RequestClose
+                : () => editor.Resize(random.Next(800, 1700), random.Next(600, 1000)),
         };
         act();
         editor.Host.Step(random.Next(3));
@@ -61,7 +67,11 @@ public sealed class RandomUser(EditorUser editor, int seed)
     private void UseTheWindow()
     {
         var card = editor.Scene.Root.Child("Card").Get<Widget>().ScreenBounds;
-        UseControl(Pick(editor.Scene.Shown<Control>().FindAll(control => card.Contains(control.ScreenBounds.Centre))));
+        var controls = editor.Scene.Shown<Control>().FindAll(control => card.Contains(control.ScreenBounds.Centre));
+        if (controls.Count > 1 || editor.AnythingMarked || random.Next(4) == 0)
+        {
+            UseControl(Pick([.. controls, .. controls.OfType<InputField>()]));
+        }
     }
 
     private void UseControl(Control control)
@@ -82,8 +92,15 @@ public sealed class RandomUser(EditorUser editor, int seed)
     {
         var input = editor.Input;
         Vector2[] path = [SomePixel(), SomePixel(), SomePixel()];
-        var second = random.Next(2) == 0 ? SomePixel() : editor.PixelOf(Pick([Undo, Redo, Save, Exit, .. Blockable, .. DisplayToggles]));
-        List<Action> first = [() => input.Move(0, path[1]), () => input.Move(0, path[2]), random.Next(15) == 0 ? () => input.Lose(0) : () => input.Release(0, path[2])];
+        var second = random.Next(2) == 0
+            ? SomePixel()
+            : editor.PixelOf(Pick([Undo, Redo, Save, Exit, .. Blockable, .. DisplayToggles]));
+        List<Action> first =
+        [
+            () => input.Move(0, path[1]),
+            () => input.Move(0, path[2]),
+            random.Next(15) == 0 ? () => input.Lose(0) : () => input.Release(0, path[2]),
+        ];
         List<Action> other = withSecondFinger ? [() => input.Press(1, second), () => input.Release(1, second)] : [];
         input.Press(0, path[0]);
         while (first.Count + other.Count > 0)
@@ -105,14 +122,18 @@ public sealed class RandomUser(EditorUser editor, int seed)
         [
             .. model.LiveNodes.Select(node => node.Point),
             .. model.LiveBeams.Select(beam => Vector2.Lerp(beam.Start, beam.End, random.NextSingle())),
-            .. model.LiveLoads.Select(load => Vector2.Transform(load is GleichlastList ? new(3, 1.7f) : new(0, Pick([0.3f, 2.3f])), load.Body!.ToWorld)),
+            .. model.LiveLoads.Select(
+                load =>
+                    Vector2.Transform(load is GleichlastList ? new(3, 1.7f) : new(0, Pick([0.3f, 2.3f])), load.Body!.ToWorld)),
         ];
         return targets.Count > 1 && random.Next(5) > 0
             ? editor.Pixel(Pick(targets) + Jitter(Pick([0, 0.1f, 0.3f])))
             : editor.Host.ScreenSize * (new Vector2(0.5f) + Jitter(0.55f));
     }
 
-    /// <summary>After leaving, goes on with a saved system or a new one; a new one starts as a span, so that there are results.</summary>
+    /// <summary>
+    /// After leaving, goes on with a saved system or a new one; a new one starts as a cantilever, so that there are results.
+    /// </summary>
     private void ReturnToTheEditor()
     {
         editor.Host.Step();
@@ -139,6 +160,7 @@ public sealed class RandomUser(EditorUser editor, int seed)
             editor.Press("Zurück", "NeuesSystem");
             editor.DrawBeams((-3, -85), (2, -85));
             editor.Use(Fixed, (-3, -85));
+            editor.Use(Pick([PointLoad, MomentLoad, UniformLoad, TriangularLoad]), (0, -85));
         }
     }
 

@@ -90,7 +90,7 @@ public sealed class Beams(Sheet sheet)
     /// <summary>Brings the beams at a node, and everything on them, to where the node now is.</summary>
     internal void MoveBeams(Knoten moved)
     {
-        foreach (var beam in sheet.Model.LiveBeams.Where(beam => beam.startNode == moved.nodeNumber || beam.endNode == moved.nodeNumber))
+        foreach (var beam in sheet.Model.LiveBeams.Where(beam => beam.Meets(moved)))
         {
             var oldLength = beam.Length;
             var fixedEnd = beam.startNode == moved.nodeNumber ? beam.End : beam.Start;

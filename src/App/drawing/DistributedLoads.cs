@@ -25,7 +25,9 @@ public sealed class DistributedLoads(Sheet sheet)
 
     private const string LineLoad = "0.00 kN/m";
 
-    /// <summary>Appends a record to the model and, if it is live, makes its object. The kind and snow value are a uniform load's.</summary>
+    /// <summary>
+    /// Appends a record to the model and, if it is live, makes its object. The kind and snow value are a uniform load's.
+    /// </summary>
     public void Add(GleichlastList load, LoadKind wirkung = LoadKind.Specific, float? sk = null)
     {
         load.number = sheet.Model.countGleichlast;
@@ -117,12 +119,13 @@ public sealed class DistributedLoads(Sheet sheet)
     private void MakeObject(GleichlastList load)
     {
         var templates = sheet.Templates;
-        var made = sheet.Make(
-            !load.isDreieckslast ? templates.GleichlastGO : Falls(load) ? templates.DreieckslastGO_Links : templates.DreieckslastGO_Rechts);
+        var triangle = Falls(load) ? templates.DreieckslastGO_Links : templates.DreieckslastGO_Rechts;
+        var made = sheet.Make(load.isDreieckslast ? triangle : templates.GleichlastGO);
         load.Gleichlast = made.Child(load.isDreieckslast ? "dreieckslastGO" : "gleichlastGO");
 
         var values = load.Values;
-        (values.number, values.rotation, values.force, values.pl, values.pr) = (load.number, load.rotation, load.force, load.pl, load.pr);
+        (values.number, values.rotation, values.force, values.pl, values.pr) =
+            (load.number, load.rotation, load.force, load.pl, load.pr);
     }
 
     /// <summary>The label stands on top of the strip, or within it when another load lies there.</summary>

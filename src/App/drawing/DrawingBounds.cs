@@ -9,10 +9,14 @@ public static class DrawingBounds
     /// <summary>The point that the user sees as (0, 0).</summary>
     public static Vector2 Origin { get; } = new(-10, -87);
 
-    /// <summary>How far the grid answers to a finger: well beyond the bounds, which an oddly shaped window can look past.</summary>
+    /// <summary>
+    /// How far the grid answers to a finger: well beyond the bounds, which an oddly shaped window can look past.
+    /// </summary>
     public static Rect Reach { get; } = Rect.Around(Origin, new Vector2(1000));
 
-    /// <summary>A zoom, which is half the view's height, within its limits. One that is not a number becomes the closest.</summary>
+    /// <summary>
+    /// A zoom, which is half the view's height, within its limits. One that is not a number becomes the closest.
+    /// </summary>
     public static float LimitZoom(float zoom) => zoom > ClosestZoom ? MathF.Min(zoom, WidestZoom) : ClosestZoom;
 
     /// <summary>Centres a camera on a point, as far as that keeps its whole view within the bounds.</summary>
@@ -21,6 +25,7 @@ public static class DrawingBounds
         static float Limit(float value, float low, float high) => value < low ? low : MathF.Min(value, MathF.Max(low, high));
 
         var half = camera.HalfView;
-        camera.Owner.Position = new Vector3(Limit(on.X, Left + half.X, Right - half.X), Limit(on.Y, Bottom + half.Y, Top - half.Y), Depths.Camera);
+        camera.Owner.Position =
+            new Vector3(Limit(on.X, Left + half.X, Right - half.X), Limit(on.Y, Bottom + half.Y, Top - half.Y), Depths.Camera);
     }
 }

@@ -26,8 +26,10 @@ public static class TemperatureSymbol
         symbol.Active = beam.HasTemperature;
         Piece("temperaturconstwarm", mean > 0, ("TextTempConstWarm", mean));
         Piece("temperaturconstcold", mean < 0, ("TextTempConstCold", mean));
-        Piece("temperaturdeltawarm", bottomExcess < 0, ("TextTempDeltaWarm2", -bottomExcess), ("TextTempDeltaCold2", bottomExcess));
-        Piece("temperaturdeltacold", bottomExcess > 0, ("TextTempDeltaCold1", -bottomExcess), ("TextTempDeltaWarm1", bottomExcess));
+        Piece(
+            "temperaturdeltawarm", bottomExcess < 0, ("TextTempDeltaWarm2", -bottomExcess), ("TextTempDeltaCold2", bottomExcess));
+        Piece(
+            "temperaturdeltacold", bottomExcess > 0, ("TextTempDeltaCold1", -bottomExcess), ("TextTempDeltaWarm1", bottomExcess));
     }
 }
 

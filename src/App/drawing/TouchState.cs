@@ -4,7 +4,8 @@ namespace Kingpost.App.Drawing;
 /// <param name="Point">Where the finger is on the sheet, in metres.</param>
 /// <param name="hits">The objects under the finger, nearest first.</param>
 /// <param name="insideView">Whether the finger is over the part of the sheet that the bars leave free.</param>
-public sealed record TouchState(int touchCount, TouchPhase touchPhase, Vector2 Point, IReadOnlyList<SceneObject> hits, bool insideView)
+public sealed record TouchState(
+    int touchCount, TouchPhase touchPhase, Vector2 Point, IReadOnlyList<SceneObject> hits, bool insideView)
 {
     /// <summary>No finger at all. To a gesture that is still open, this is a lift outside the drawing area.</summary>
     public static TouchState Gone { get; } = new(0, TouchPhase.Ended, default, [], insideView: false);
@@ -28,5 +29,6 @@ public sealed record TouchState(int touchCount, TouchPhase touchPhase, Vector2 P
     }
 
     /// <summary>The nearest object with a tag, leaving one out if asked to.</summary>
-    public SceneObject? First(string tag, SceneObject? except = null) => hits.FirstOrDefault(hit => hit.Tag == tag && hit != except);
+    public SceneObject? First(string tag, SceneObject? except = null) =>
+        hits.FirstOrDefault(hit => hit.Tag == tag && hit != except);
 }

@@ -44,7 +44,8 @@ public sealed class Main : Behaviour
         SaveScene = new SaveScene(Sheet, History, Toolbar, statusLine, savedStrings, SecondCamera, windowArea, windows.Dialogs);
 
         stabilityLabel = new StabilityLabel(scene.Get<Label>("textCondition"), scene.Host.Preferences);
-        AutoScale = new AutoScale(scene.Get<Toggle>("AutoScale"), scene.Get<Slider>("SliderScale"), scene.Get<Label>("textScale"));
+        AutoScale = new AutoScale(
+            scene.Get<Toggle>("AutoScale"), scene.Get<Slider>("SliderScale"), scene.Get<Label>("textScale"));
         diagrams = new Diagrams(Toolbar, SecondCamera, AutoScale);
         reactions = new SupportReactions(Toolbar);
 
@@ -154,7 +155,9 @@ public sealed class Main : Behaviour
         reactions.zeigeAuflagerButtonActiv(Sheet.Model, Results);
     }
 
-    /// <summary>Closing the window is leaving the editor: whatever is under way is finished first, so that it counts as unsaved.</summary>
+    /// <summary>
+    /// Closing the window is leaving the editor: whatever is under way is finished first, so that it counts as unsaved.
+    /// </summary>
     private void Close()
     {
         tools.Run(TouchState.Gone);

@@ -17,7 +17,8 @@ public sealed class StabilityLabel(Label textCondition, Preferences preferences)
             _ when !supports => (new("Keine Auflager vorhanden", "Missing Supports"), myRed),
             _ when !beams => (new("Keine Stäbe vorhanden", "Missing Beams"), myRed),
             Verdict.Stable => (new("Stabiles System", "Stable System"), myGreen),
-            Verdict.IllConditioned => (new("Warnung - hohe Konditionszahl", "Warning - Ill Conditioned Stiffness Matrix"), myYellow),
+            Verdict.IllConditioned =>
+                (new("Warnung - hohe Konditionszahl", "Warning - Ill Conditioned Stiffness Matrix"), myYellow),
             _ => (new("Instabiles System", "Unstable System"), myRed),
         };
         textCondition.Text = shown.Text.For(preferences);

@@ -4,7 +4,9 @@ using Kingpost.App.Toolbar;
 
 namespace Kingpost.App.Panels;
 
-/// <summary>The support panel: turns a node's axes, and holds it in each direction by a restraint, by a spring or not at all.</summary>
+/// <summary>
+/// The support panel: turns a node's axes, and holds it in each direction by a restraint, by a spring or not at all.
+/// </summary>
 public sealed class AuflagerEigenschaften(PanelContext context, PanelWindows<AuflagerEigenschaften> windows)
     : Panel(context, ToolbarButtons.SupportPanel)
 {

@@ -124,7 +124,8 @@ public sealed class KnotenKoordinatneOkButton(PanelContext context, PanelWindows
     {
         var point = KnotenZuVerschieben.Point;
         Global.Show(point - DrawingBounds.Origin, usable: !IsRelative);
-        Relative.Show(KnotenReferenz_GO is { Exists: true } from ? point - from.WorldPoint : null, usable: reference.Objects.Count > 0);
+        Relative.Show(
+            KnotenReferenz_GO is { Exists: true } from ? point - from.WorldPoint : null, usable: reference.Objects.Count > 0);
         NodeLabel.Owner.Active = IsRelative;
     }
 

@@ -89,7 +89,9 @@ public abstract class Panel(PanelContext context, string button)
 
     protected void ShowDetail(SceneObject detail) => Show(detail, editing: true);
 
-    /// <summary>Takes the window and the marks away and frees the tool bar. Leaving a detail window is a step in the history.</summary>
+    /// <summary>
+    /// Takes the window and the marks away and frees the tool bar. Leaving a detail window is a step in the history.
+    /// </summary>
     protected virtual void Close()
     {
         if (IsEditing)

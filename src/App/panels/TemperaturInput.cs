@@ -4,7 +4,9 @@ using Kingpost.App.Toolbar;
 
 namespace Kingpost.App.Panels;
 
-/// <summary>The temperature panel: sets both fibres' temperatures, the height and the expansion of all the picked beams at once.</summary>
+/// <summary>
+/// The temperature panel: sets both fibres' temperatures, the height and the expansion of all the picked beams at once.
+/// </summary>
 public sealed class TemperaturInput(PanelContext context, PanelWindows<TemperaturInput> windows)
     : Panel(context, ToolbarButtons.TemperaturePanel)
 {

@@ -9,7 +9,9 @@ namespace Kingpost.App.Results;
 /// <param name="Scale">The metres drawn for each kN, kNm or mm.</param>
 internal sealed record DiagramStyle(Quantity Row, Rgba Colour, float Scale, bool WithValues);
 
-/// <summary>Draws one diagram of one beam, with the labels of its extreme values. Positive values lie on the beam's right.</summary>
+/// <summary>
+/// Draws one diagram of one beam, with the labels of its extreme values. Positive values lie on the beam's right.
+/// </summary>
 internal sealed class DiagramLine
 {
     private const float Width = 0.12f;
@@ -127,7 +129,8 @@ internal sealed class DiagramLine
         punkteList.Add(to);
     }
 
-    private void ShowLabel(SceneObject label, Stab beam, ReadOnlySpan<float> values, int station, DiagramStyle style, bool worthShowing)
+    private void ShowLabel(
+        SceneObject label, Stab beam, ReadOnlySpan<float> values, int station, DiagramStyle style, bool worthShowing)
     {
         label.Active = style.WithValues && worthShowing;
         if (!label.Active)

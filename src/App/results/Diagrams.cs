@@ -56,7 +56,8 @@ public sealed class Diagrams(ButtonHandler toolbar, Camera SecondCamera, AutoSca
         const float TenthsPerMillimetre = 10;
         var reach = SecondCamera.OrthographicSize * share;
         return row == Quantity.Deflection
-            ? autoScale.FixedScale * TenthsPerMillimetre ?? reach / MathF.Max(Largest(results, row), Largest(results, Quantity.AxialDisplacement))
+            ? autoScale.FixedScale * TenthsPerMillimetre
+            ?? reach / MathF.Max(Largest(results, row), Largest(results, Quantity.AxialDisplacement))
             : autoScale.FixedScale ?? reach / Largest(results, row);
     }
 }

@@ -31,7 +31,8 @@ public sealed class SchnittkraefteTabelle(PanelContext context, TableWindows win
     public void zeigeSchnittkräfteButtonActiv()
     {
         Run();
-        if (Selection.Objects is [var picked] && Model.BeamOf(picked) is var beam && results().TableOf(beam) is { } values && values != listed)
+        var beam = Selection.Objects.Select(Model.BeamOf).FirstOrDefault();
+        if (beam != null && results().TableOf(beam) is { } values && values != listed)
         {
             Fill(beam, values);
         }
@@ -72,7 +73,8 @@ public sealed class SchnittkraefteTabelle(PanelContext context, TableWindows win
             Window.Child<Label>($"Position{row}").Text = Numbers.Format(beam.Length / LastRow * row);
             foreach (var (name, quantity) in showsForces ? Forces : Displacements)
             {
-                Window.Child<Label>($"{name}{row}").Text = Numbers.Format(values[quantity][ResultTable.LastStation / LastRow * row]);
+                Window.Child<Label>($"{name}{row}").Text =
+                    Numbers.Format(values[quantity][ResultTable.LastStation / LastRow * row]);
             }
         }
     }

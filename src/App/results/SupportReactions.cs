@@ -60,10 +60,15 @@ public sealed class SupportReactions(ButtonHandler toolbar)
     private static void ZeigeAuflgerreaktionen(Knoten node, SceneObject display)
     {
         var (h, v, m) = Support.All[node.status];
-        foreach (var (arrow, hold, value) in new[] { ("ah", h, node.auflagerkrafth), ("av", v, node.auflagerkraftv), ("am", m, node.auflagerkraftm) })
+
+        void Show(string arrow, Hold hold, float value)
         {
             display.Child(arrow).Active = hold != Hold.Free;
             display.Child<WorldText>($"{arrow}text").Text = Numbers.Format(value, "F2");
         }
+
+        Show("ah", h, node.auflagerkrafth);
+        Show("av", v, node.auflagerkraftv);
+        Show("am", m, node.auflagerkraftm);
     }
 }

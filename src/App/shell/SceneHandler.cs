@@ -6,7 +6,8 @@ public sealed class SceneHandler(Host host)
     /// <summary>Whether the window is less than one and a half times as wide as it is high.</summary>
     public static bool IsNarrow(Host host) => host.ScreenSize.X / host.ScreenSize.Y < 1.5f;
 
-    public void SwitchToFreeModeScene() => host.LoadScene(IsNarrow(host) ? SceneNames.FreeModeSceneTablet : SceneNames.FreeModeScene);
+    public void SwitchToFreeModeScene() =>
+        host.LoadScene(IsNarrow(host) ? SceneNames.FreeModeSceneTablet : SceneNames.FreeModeScene);
 
     public void SwitchToTutorialBasic() => host.LoadScene(SceneNames.TutorialBasic);
 

@@ -3,7 +3,8 @@ namespace Kingpost.App.Storage;
 /// <summary>Keeps one row for each saved system in the list on its object.</summary>
 /// <param name="OpenFilename_n">The template of the row for a name.</param>
 /// <param name="emptyNotice">Shown instead of the rows while there are none.</param>
-public sealed class HandleSavedFiles(SavedStrings savedStrings, Func<string, SceneObject> OpenFilename_n, SceneObject emptyNotice) : Behaviour
+public sealed class HandleSavedFiles(
+    SavedStrings savedStrings, Func<string, SceneObject> OpenFilename_n, SceneObject emptyNotice) : Behaviour
 {
     private List<SceneObject> Files = [];
 

@@ -2,7 +2,9 @@ using Kingpost.App.Drawing;
 
 namespace Kingpost.App.Storage;
 
-/// <summary>Builds the sheet anew from a saved system, with the routines that the tools use. It serves undo, redo and opening.</summary>
+/// <summary>
+/// Builds the sheet anew from a saved system, with the routines that the tools use. It serves undo, redo and opening.
+/// </summary>
 public sealed class Rebuild(Sheet sheet)
 {
     /// <summary>Every record and object has been replaced.</summary>
@@ -16,7 +18,8 @@ public sealed class Rebuild(Sheet sheet)
         system.numberBeam.ForEach(beam => sheet.Beams.Add(beam.ToRecord()));
         system.numberEinzelkraft.ForEach(load => sheet.ConcentratedLoads.Add(load.ToRecord()));
         system.numberMoment.ForEach(load => sheet.ConcentratedLoads.Add(load.ToRecord()));
-        system.numberGleichlast.ForEach(load => sheet.DistributedLoads.Add(load.ToRecord(), load.Kind, load.isDreieckslast ? null : load.sk));
+        system.numberGleichlast.ForEach(
+            load => sheet.DistributedLoads.Add(load.ToRecord(), load.Kind, load.isDreieckslast ? null : load.sk));
         Rebuilt?.Invoke();
     }
 }

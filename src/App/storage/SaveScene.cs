@@ -23,14 +23,15 @@ public sealed class SaveScene(
     private static readonly Wording MissingName = ("Fehlende Filename-Eingabe", "Missing filename");
 
     private static readonly Wording RefusedName = (
-        "Dieser Name ist als Dateiname nicht erlaubt: höchstens 100 Zeichen, keines von / \\ : * ? \" < > | und kein reservierter Name.",
+        "Das ist kein erlaubter Dateiname: höchstens 100 Zeichen, keines von / \\ : * ? \" < > | und kein reservierter Name.",
         "This is not allowed as a file name: at most 100 characters, none of / \\ : * ? \" < > | and no reserved name.");
 
     private static readonly Wording NoPermission = (
         "Nicht gespeichert: Die Berechtigung zum Schreiben fehlt.", "Not saved: there is no permission to write.");
 
     private static readonly Wording WriteFailed = (
-        "Nicht gespeichert: Der Datenträger ist voll oder nicht beschreibbar.", "Not saved: the disk is full or cannot be written to.");
+        "Nicht gespeichert: Der Datenträger ist voll oder nicht beschreibbar.",
+        "Not saved: the disk is full or cannot be written to.");
 
     private SceneObject? dialog;
 
@@ -47,13 +48,16 @@ public sealed class SaveScene(
         Show(templates.OpenFilenameGO(this));
         NameField.Text = savedStrings.lastSave != ""
             ? savedStrings.lastSave
-            : Enumerable.Range(1, ProposedNames).Select(number => $"Filename_{number}").FirstOrDefault(name => !savedStrings.IsTaken(name), "");
+            : Enumerable.Range(1, ProposedNames).Select(number => $"Filename_{number}")
+            .FirstOrDefault(name => !savedStrings.IsTaken(name), "");
         NameField.Focus();
         FileExistiert();
     }
 
     public void FileExistiert() =>
-        Hint(savedStrings.IsTaken(NameField.Text) ? ("File exisitert bereits.", "File already exists.") : (Wording)"", isFailure: false);
+        Hint(
+            savedStrings.IsTaken(NameField.Text) ? ("File exisitert bereits.", "File already exists.") : (Wording)"",
+            isFailure: false);
 
     /// <summary>Saves. The dialog goes, and the system counts as saved, only once it is on the disk.</summary>
     public void SaveOK()
@@ -111,7 +115,8 @@ public sealed class SaveScene(
     {
         var system = SaveClassBF.Of(sheet.Model, deadInFull: true);
         var view = SecondCamera.Owner.WorldPoint;
-        (system.filename, system.xViewPort, system.yViewPort, system.orthographicSize) = (name, view.X, view.Y, SecondCamera.OrthographicSize);
+        (system.filename, system.xViewPort, system.yViewPort, system.orthographicSize) =
+            (name, view.X, view.Y, SecondCamera.OrthographicSize);
         var overwrites = savedStrings.IsTaken(name);
         try
         {
@@ -126,7 +131,8 @@ public sealed class SaveScene(
 
         Host.Log($"Saved file at: {Host.DataFolder.Location}");
         history.requireSave = false;
-        statusLine.ShowMessage(overwrites ? ("File wurde überschrieben", "file was overwritten") : ("System wurde gespeichert", "System saved"));
+        statusLine.ShowMessage(
+            overwrites ? ("File wurde überschrieben", "file was overwritten") : ("System wurde gespeichert", "System saved"));
         return true;
     }
 

@@ -1,6 +1,8 @@
 namespace Kingpost.App.Storage;
 
-/// <summary>The names of the saved systems, read anew by every scene that needs them, and the saving and deleting that change them.</summary>
+/// <summary>
+/// The names of the saved systems, read anew by every scene that needs them, and the saving and deleting that change them.
+/// </summary>
 public sealed class SavedStrings : Behaviour
 {
     private List<string> names = [];

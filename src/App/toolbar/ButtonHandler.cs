@@ -2,7 +2,9 @@ using static Kingpost.App.Toolbar.ToolbarButtons;
 
 namespace Kingpost.App.Toolbar;
 
-/// <summary>The tool bar: keeps at most one tool or panel active, flips the display toggles, and blocks and frees the buttons.</summary>
+/// <summary>
+/// The tool bar: keeps at most one tool or panel active, flips the display toggles, and blocks and frees the buttons.
+/// </summary>
 public sealed class ButtonHandler
 {
     private readonly Dictionary<string, Button> buttons;

@@ -10,7 +10,9 @@ public class DataFolder(string location)
 
     public string PathOf(string fileName) => Path.Combine(Location, fileName);
 
-    /// <summary>Writes beside the file, flushes to the disk and renames over it, so a failure leaves the old file whole.</summary>
+    /// <summary>
+    /// Writes beside the file, flushes to the disk and renames over it, so a failure leaves the old file whole.
+    /// </summary>
     public void Replace(string fileName, ReadOnlySpan<byte> content)
     {
         Directory.CreateDirectory(Location);

@@ -80,10 +80,13 @@ public sealed class Preferences
             using var json = JsonDocument.Parse(File.ReadAllText(folder.PathOf(FileName)));
             foreach (var entry in json.RootElement.EnumerateObject())
             {
-                values[entry.Name] = entry.Value.ValueKind == JsonValueKind.Number ? entry.Value.GetInt32() : entry.Value.ToString();
+                values[entry.Name] = entry.Value.ValueKind == JsonValueKind.Number
+                    ? entry.Value.GetInt32()
+                    : entry.Value.ToString();
             }
         }
-        catch (Exception fault) when (DataFolder.IsRefusal(fault) || fault is JsonException or InvalidOperationException or FormatException)
+        catch (Exception fault)
+            when (DataFolder.IsRefusal(fault) || fault is JsonException or InvalidOperationException or FormatException)
         {
             values.Clear();
             log($"The preferences could not be read, so the defaults hold: {fault.Message}");

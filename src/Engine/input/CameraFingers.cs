@@ -63,5 +63,6 @@ internal sealed class CameraFingers
     private bool CanPinchAbout(Vector2 centre) =>
         centre == midpoint && spread is > RestingSpread / MostZoomPerFrame and < RestingSpread * MostZoomPerFrame;
 
-    private Touch Finger(int id, float offset) => new(id, midpoint + new Vector2(offset, 0), TouchPhase.Stationary) { Blind = true };
+    private Touch Finger(int id, float offset) =>
+        new(id, midpoint + new Vector2(offset, 0), TouchPhase.Stationary) { Blind = true };
 }

@@ -1,6 +1,8 @@
 namespace Kingpost.Engine;
 
-/// <summary>The one place that decides which control a finger holds, which the pointer is over and which has the keyboard.</summary>
+/// <summary>
+/// The one place that decides which control a finger holds, which the pointer is over and which has the keyboard.
+/// </summary>
 internal sealed class ControlRouter(Host host)
 {
     // How far a finger on a row may slide before it scrolls the list instead of pressing the row.

@@ -90,7 +90,8 @@ public abstract class Widget : Component
     {
     }
 
-    private static Align Fitting(Align align, float? fixedSize) => align == Align.Stretch && fixedSize != null ? Align.Centre : align;
+    private static Align Fitting(Align align, float? fixedSize) =>
+        align == Align.Stretch && fixedSize != null ? Align.Centre : align;
 
     private static (float Start, float Length) Placed(Align align, float start, float room, float wanted)
     {

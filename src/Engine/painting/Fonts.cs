@@ -16,7 +16,9 @@ internal sealed class Fonts : IDisposable
 
     public float Measure(string text, TextStyle style) => For(text, style).MeasureText(text);
 
-    /// <summary>The font for a text. A text in another script, such as a name that the user typed, gets one that has it.</summary>
+    /// <summary>
+    /// The font for a text. A text in another script, such as a name that the user typed, gets one that has it.
+    /// </summary>
     public SKFont For(string text, TextStyle style)
     {
         var font = style.Bold ? bold : regular;

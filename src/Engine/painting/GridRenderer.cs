@@ -1,6 +1,8 @@
 namespace Kingpost.Engine;
 
-/// <summary>Squared paper over the whole view: a line for each world unit, and stronger ones through its object's place.</summary>
+/// <summary>
+/// Squared paper over the whole view: a line for each world unit, and stronger ones through its object's place.
+/// </summary>
 public sealed class GridRenderer(Rgba axisColour) : Renderer
 {
     internal override void Draw(Painter painter, in View view)

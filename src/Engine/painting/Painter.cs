@@ -51,7 +51,12 @@ internal sealed class Painter(Fonts fonts) : IDisposable
             using var path = Path(figure.Points, toCanvas, figure.Closed);
             if (figure.Fill != Engine.Fill.None)
             {
-                var colour = figure.Fill switch { Engine.Fill.Ink => ink, Engine.Fill.Wash => ink.Faded(WashOpacity), _ => paper };
+                var colour = figure.Fill switch
+                {
+                    Engine.Fill.Ink => ink,
+                    Engine.Fill.Wash => ink.Faded(WashOpacity),
+                    _ => paper,
+                };
                 Canvas.DrawPath(path, Filling(colour));
             }
 
@@ -63,7 +68,8 @@ internal sealed class Painter(Fonts fonts) : IDisposable
     }
 
     /// <summary>One line of text, from the middle of its left edge.</summary>
-    public void Text(string text, Vector2 leftMiddle, TextStyle style, Rgba colour) => Text(text, leftMiddle, style, Filling(colour));
+    public void Text(string text, Vector2 leftMiddle, TextStyle style, Rgba colour) =>
+        Text(text, leftMiddle, style, Filling(colour));
 
     /// <summary>A rim around the letters that clears them of whatever lies beneath.</summary>
     public void Halo(string text, Vector2 leftMiddle, TextStyle style, Rgba colour) =>
@@ -90,7 +96,8 @@ internal sealed class Painter(Fonts fonts) : IDisposable
     private static SKRect ToSkia(Rect area) => new(area.X, area.Y, area.Right, area.Bottom);
 
     private void Text(string text, Vector2 leftMiddle, TextStyle style, SKPaint paint) =>
-        Canvas.DrawText(text, leftMiddle.X, leftMiddle.Y + style.Size * BaselineDrop, SKTextAlign.Left, fonts.For(text, style), paint);
+        Canvas.DrawText(
+            text, leftMiddle.X, leftMiddle.Y + style.Size * BaselineDrop, SKTextAlign.Left, fonts.For(text, style), paint);
 
     private SKPath Path(ReadOnlySpan<Vector2> points, Matrix3x2 toCanvas, bool closed)
     {

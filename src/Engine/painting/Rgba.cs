@@ -7,8 +7,6 @@ public readonly record struct Rgba(float R, float G, float B, float A = 1)
 
     public static Rgba White => new(1, 1, 1);
 
-    public static Rgba Clear => new(1, 1, 1, 0);
-
     /// <summary>How light the colour looks, from 0 to 1.</summary>
     public float Lightness => 0.299f * R + 0.587f * G + 0.114f * B;
 

@@ -33,7 +33,8 @@ public sealed class Sprite
 
     public static Sprite Sum(IEnumerable<Sprite> parts) => new([.. parts.SelectMany(part => part.Figures)]);
 
-    public static Sprite Line(float width, params IEnumerable<Vector2> points) => new([new([.. points], false, Fill.None, width)]);
+    public static Sprite Line(float width, params IEnumerable<Vector2> points) =>
+        new([new([.. points], false, Fill.None, width)]);
 
     public static Sprite Line(float width, params ReadOnlySpan<(float X, float Y)> points) => Line(width, Vectors(points));
 
@@ -57,8 +58,8 @@ public sealed class Sprite
     /// <summary>The same picture stretched, its lines as wide as before.</summary>
     public Sprite Stretched(float x, float y) => Transformed(Matrix3x2.CreateScale(x, y));
 
-    private Sprite Transformed(Matrix3x2 by) =>
-        new([.. Figures.Select(figure => figure with { Points = [.. figure.Points.Select(point => Vector2.Transform(point, by))] })]);
+    private Sprite Transformed(Matrix3x2 by) => new(Array.ConvertAll(
+        Figures, figure => figure with { Points = Array.ConvertAll(figure.Points, point => Vector2.Transform(point, by)) }));
 
     private static Vector2[] Vectors(ReadOnlySpan<(float X, float Y)> points) =>
         Array.ConvertAll(points.ToArray(), point => new Vector2(point.X, point.Y));

@@ -24,7 +24,8 @@ public sealed class WorldText : Renderer
     internal override void Draw(Painter painter, in View view)
     {
         // Whole pixels, so that zooming reuses the letters that have been rasterised.
-        var height = MathF.Round(Math.Clamp(HeightInWorld * view.PixelsPerUnit, FewestPixels * view.Density, MostPixels * view.Density));
+        var height = MathF.Round(
+            Math.Clamp(HeightInWorld * view.PixelsPerUnit, FewestPixels * view.Density, MostPixels * view.Density));
         var style = new TextStyle(height, Bold);
         var size = new Vector2(painter.Fonts.Measure(Text, style), height);
         var area = Rect.Around(Vector2.Transform(Owner.WorldPoint, view.ToScreen) + Clearance(size), size);
@@ -47,7 +48,8 @@ public sealed class WorldText : Renderer
             return area;
         }
 
-        var (above, below) = (area with { Y = taken[blocking].Y - area.Height - 1 }, area with { Y = taken[blocking].Bottom + 1 });
+        var above = area with { Y = taken[blocking].Y - area.Height - 1 };
+        var below = area with { Y = taken[blocking].Bottom + 1 };
         var (nearer, farther) = area.Y < taken[blocking].Y ? (above, below) : (below, above);
         return !taken.Exists(nearer.Overlaps) ? nearer : !taken.Exists(farther.Overlaps) ? farther : area;
     }

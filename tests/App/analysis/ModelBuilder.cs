@@ -9,7 +9,8 @@ public sealed class ModelBuilder(bool amongDeleted = false)
     public Knoten Add(Knoten node)
     {
         node.vollgelenk = node.status == Support.FullHinge;
-        node.nodeNumber = Append(Model.nodesList, node, new Knoten { destroyed = true, status = Support.Fixed, federvertikal = 5 });
+        node.nodeNumber = Append(
+            Model.nodesList, node, new Knoten { destroyed = true, status = Support.Fixed, federvertikal = 5 });
         return node;
     }
 
@@ -18,8 +19,12 @@ public sealed class ModelBuilder(bool amongDeleted = false)
     {
         var beam = like ?? new Stab();
         (beam.startNode, beam.Start, beam.endNode, beam.End) = (start.nodeNumber, start.Point, end.nodeNumber, end.Point);
-        beam.alpha = float.RadiansToDegrees(MathF.Atan2(end.yCoordinate - start.yCoordinate, end.xCoordinate - start.xCoordinate));
-        beam.number = Append(Model.stabList, beam, new Stab { destroyed = true, startNode = start.nodeNumber, endNode = end.nodeNumber, tempOben = 50 });
+        beam.alpha = float.RadiansToDegrees(
+            MathF.Atan2(end.yCoordinate - start.yCoordinate, end.xCoordinate - start.xCoordinate));
+        beam.number = Append(
+            Model.stabList,
+            beam,
+            new Stab { destroyed = true, startNode = start.nodeNumber, endNode = end.nodeNumber, tempOben = 50 });
         start.connected++;
         end.connected++;
         return beam;
@@ -29,9 +34,15 @@ public sealed class ModelBuilder(bool amongDeleted = false)
     public void AddPointLoad(Stab beam, float distance, float force, float rotation) => AddLoad(
         Model.einzelkraftList,
         beam,
-        new() { force = force, abstandx = distance, Kraft = new SceneObject().Holding(new SceneObject().With(new KraftRotation { rotation = rotation })) });
+        new()
+        {
+            force = force,
+            abstandx = distance,
+            Kraft = new SceneObject().Holding(new SceneObject().With(new KraftRotation { rotation = rotation })),
+        });
 
-    public void AddMoment(Stab beam, float distance, float force) => AddLoad(Model.momentList, beam, new() { force = force, abstandy = -distance });
+    public void AddMoment(Stab beam, float distance, float force) =>
+        AddLoad(Model.momentList, beam, new() { force = force, abstandy = -distance });
 
     public void AddDistributed(Stab beam, Gleichlast values, bool triangular = false) =>
         AddLoad(Model.gleichlastList, beam, new() { isDreieckslast = triangular, Gleichlast = new SceneObject().With(values) });

@@ -22,7 +22,8 @@ public sealed record ReferenceFrame(
 
     private double ForceTolerance => Tolerance(beam => [.. beam.N, .. beam.Q, .. beam.M]);
 
-    public static ReferenceFrame[] Read(string path) => JsonSerializer.Deserialize<ReferenceFrame[]>(File.ReadAllText(path), Format)!;
+    public static ReferenceFrame[] Read(string path) =>
+        JsonSerializer.Deserialize<ReferenceFrame[]>(File.ReadAllText(path), Format)!;
 
     public static ReferenceFrame Named(string name) => Read(OwnFile).Single(frame => frame.Name == name);
 
@@ -53,16 +54,23 @@ public sealed record ReferenceFrame(
         }));
         Array.ForEach(PointLoads, load => model.AddPointLoad(beams[load.Beam], load.Distance, load.Force, load.Rotation));
         Array.ForEach(Moments, load => model.AddMoment(beams[load.Beam], load.Distance, load.Force));
-        Array.ForEach(UniformLoads, load => model.AddDistributed(beams[load.Beam], new() { force = load.Force, rotation = load.Rotation }));
+        Array.ForEach(
+            UniformLoads, load => model.AddDistributed(beams[load.Beam], new() { force = load.Force, rotation = load.Rotation }));
         Array.ForEach(TriangularLoads, load =>
-            model.AddDistributed(beams[load.Beam], new() { pl = load.Pl, pr = load.Pr, rotation = load.Rotation }, triangular: true));
+            model.AddDistributed(
+                beams[load.Beam], new() { pl = load.Pl, pr = load.Pr, rotation = load.Rotation }, triangular: true));
         return model.Model;
     }
 
     /// <summary>Compares the results of a model whose live nodes and beams are this frame's, in order.</summary>
     public void AssertMatches(SceneModel model, Calculation results)
     {
-        var verdict = Expected.Verdict switch { "stable" => Verdict.Stable, "unstable" => Verdict.Unstable, _ => Verdict.IllConditioned };
+        var verdict = Expected.Verdict switch
+        {
+            "stable" => Verdict.Stable,
+            "unstable" => Verdict.Unstable,
+            _ => Verdict.IllConditioned,
+        };
         Assert.Equal(verdict, results.Verdict);
         if (verdict == Verdict.Unstable)
         {
@@ -75,11 +83,13 @@ public sealed record ReferenceFrame(
         var displacementTolerance = Tolerance(beam => [.. beam.W, .. beam.U]);
         foreach (var (expected, table) in Expected.Beams.Zip(results.schnittkäfteList))
         {
-            foreach (var (quantity, values) in Enum.GetValues<Quantity>().Zip([expected.N, expected.Q, expected.M, expected.W, expected.U]))
+            double[][] rows = [expected.N, expected.Q, expected.M, expected.W, expected.U];
+            foreach (var (quantity, values) in Enum.GetValues<Quantity>().Zip(rows))
             {
                 foreach (var (tenth, value) in values.Index())
                 {
-                    Assert.Equal(value, table[quantity][16 * tenth], quantity <= Quantity.Moment ? ForceTolerance : displacementTolerance);
+                    Assert.Equal(
+                        value, table[quantity][16 * tenth], quantity <= Quantity.Moment ? ForceTolerance : displacementTolerance);
                 }
             }
         }
@@ -93,9 +103,11 @@ public sealed record ReferenceFrame(
         }
     }
 
-    private double Tolerance(Func<BeamValues, double[]> values) => 0.001 + 0.0001 * Expected.Beams.SelectMany(values).Max(Math.Abs);
+    private double Tolerance(Func<BeamValues, double[]> values) =>
+        0.001 + 0.0001 * Expected.Beams.SelectMany(values).Max(Math.Abs);
 
-    public sealed record NodeData(float X, float Y, int Status, float Rotation, float Federhorizontal, float Federvertikal, float Federrotation);
+    public sealed record NodeData(
+        float X, float Y, int Status, float Rotation, float Federhorizontal, float Federvertikal, float Federrotation);
 
     public sealed record BeamData(
         int StartNode, int EndNode, int Gelenk1, int Gelenk2,

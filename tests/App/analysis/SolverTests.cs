@@ -67,8 +67,14 @@ public class SolverTests
         {
             for (var x = 0; x <= Bays; x++)
             {
-                var foot = kind switch { "fixed feet" or "hinged storey" => Support.Fixed, "soft springs" => 13, _ => Support.Roller };
-                var node = nodes[x, y] = NodeAt(5.13f * x, 3.07f * y, y == 0 ? foot : kind == "hinged storey" && y is 3 or 4 ? Support.FullHinge : 0);
+                var foot = kind switch
+                {
+                    "fixed feet" or "hinged storey" => Support.Fixed,
+                    "soft springs" => 13,
+                    _ => Support.Roller,
+                };
+                var node = nodes[x, y] = NodeAt(
+                    5.13f * x, 3.07f * y, y == 0 ? foot : kind == "hinged storey" && y is 3 or 4 ? Support.FullHinge : 0);
                 node.federhorizontal = node.status == 13 ? 1 : 0;
                 node.rotation = kind == "turned rollers" ? 17 : 0;
                 if (y > 0)
@@ -98,8 +104,10 @@ public class SolverTests
         Assert.Equal(1, sparse.ConditionNumber() / dense.ConditionNumber(), 0.001);
         var expected = dense.Solve(system.belastungsvektorGlobal);
         var tolerance = 1e-6 * expected.Max(Math.Abs);
-        Assert.All(expected.Zip(sparse.Solve(system.belastungsvektorGlobal)), pair => Assert.Equal(pair.First, pair.Second, tolerance));
+        Assert.All(
+            expected.Zip(sparse.Solve(system.belastungsvektorGlobal)), pair => Assert.Equal(pair.First, pair.Second, tolerance));
     }
 
-    private Knoten NodeAt(float x, float y, int status = Support.RigidNode) => builder.Add(new Knoten { Point = new Vector2(x, y), status = status });
+    private Knoten NodeAt(float x, float y, int status = Support.RigidNode) =>
+        builder.Add(new Knoten { Point = new Vector2(x, y), status = status });
 }

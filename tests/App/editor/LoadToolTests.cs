@@ -13,7 +13,8 @@ public sealed class LoadToolTests : IDisposable
 
     private SceneModel Model => editor.Model;
 
-    private IEnumerable<(int Beam, int Level)> Stacks => Model.gleichlastList.Where(load => !load.deleted).Select(load => (load.connectedToBeam, load.count));
+    private IEnumerable<(int Beam, int Level)> Stacks =>
+        Model.gleichlastList.Where(load => !load.deleted).Select(load => (load.connectedToBeam, load.count));
 
     public void Dispose() => editor.Dispose();
 

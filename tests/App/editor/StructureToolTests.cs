@@ -6,7 +6,8 @@ public sealed class StructureToolTests : IDisposable
 
     private SceneModel Model => editor.Model;
 
-    private IEnumerable<At> NodePoints => Model.LiveNodes.Select(node => new At(Math.Round(node.xCoordinate, 2), Math.Round(node.yCoordinate, 2)));
+    private IEnumerable<At> NodePoints =>
+        Model.LiveNodes.Select(node => new At(Math.Round(node.xCoordinate, 2), Math.Round(node.yCoordinate, 2)));
 
     public void Dispose() => editor.Dispose();
 

@@ -84,7 +84,8 @@ public sealed class ViewTests : IDisposable
 
         LayoutCheck.ControlsAreWholeAndApart(editor);
         Assert.Equal(2, editor.Model.nodeNumber);
-        Assert.All(onTheSheet.Zip(editor.Model.nodesList), pair => At.Near(pair.First, editor.Pixel(pair.Second.Point), within: 1));
+        Assert.All(
+            onTheSheet.Zip(editor.Model.nodesList), pair => At.Near(pair.First, editor.Pixel(pair.Second.Point), within: 1));
     }
 
     [Theory]

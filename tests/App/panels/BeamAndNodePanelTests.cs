@@ -77,7 +77,8 @@ public sealed class BeamAndNodePanelTests : IDisposable
     {
         // From code 2 on: capitals are restraints, and x, y and r are springs.
         var codes = "V VH H VHM y x r xy yr xyr xr Vx Vxr Vr Hy Hr Hyr VHr My Mx Mxy VM HM VMx HMy M".Split(' ');
-        (string Name, char Restraint, char Spring)[] directions = [("Horizontal", 'H', 'x'), ("Vertikal", 'V', 'y'), ("Rotation", 'M', 'r')];
+        (string Name, char Restraint, char Spring)[] directions =
+            [("Horizontal", 'H', 'x'), ("Vertikal", 'V', 'y'), ("Rotation", 'M', 'r')];
         editor.Use(FullHinge, (-6, -87));
         editor.Use(SupportPanel, (-6, -87));
         var node = editor.Model.nodesList[1];
@@ -148,6 +149,8 @@ public sealed class BeamAndNodePanelTests : IDisposable
 
         editor.Use(CoordinatesPanel, (-6, -87));
         editor.Press("OK", "RelativZuKnoten");
-        Assert.Equal(("Please Select a Node as Your Reference-Node", ""), (editor.TextOf("TextKnotennummer"), editor.Field("InputxAbstand").Text));
+        Assert.Equal(
+            ("Please Select a Node as Your Reference-Node", ""),
+            (editor.TextOf("TextKnotennummer"), editor.Field("InputxAbstand").Text));
     }
 }

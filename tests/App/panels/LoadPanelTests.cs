@@ -19,7 +19,8 @@ public sealed class LoadPanelTests : IDisposable
         editor.Use(LoadPanel, (1.9, -85));
         Assert.Equal("Single force 1", editor.TextOf("TextBelastungAusgewählt"));
         editor.Press("OK");
-        Assert.Equal(["-6.00 kN", "8.00 kN", "0.00 °", "2.50 m"], Texts("InputKraftx", "InputKrafty", "InputRotation", "InputAbstand"));
+        Assert.Equal(
+            ["-6.00 kN", "8.00 kN", "0.00 °", "2.50 m"], Texts("InputKraftx", "InputKrafty", "InputRotation", "InputAbstand"));
 
         editor.Enter("InputKraftx", "1000");
         editor.Enter("InputKrafty", "-1000");
@@ -52,7 +53,8 @@ public sealed class LoadPanelTests : IDisposable
             editor.Press(toggle);
             Assert.Contains(label, editor.SheetTexts);
             Assert.Equal(arrows, editor.Model.gleichlastList[0].Values.listGOForces[0].WorldRotation, 0.01);
-            Assert.Equal(toggle == "SpezifischeGleichlast" ? 2 : 1, editor.Scene.Shown<InputField>().Count(field => field.Interactable));
+            Assert.Equal(
+                toggle == "SpezifischeGleichlast" ? 2 : 1, editor.Scene.Shown<InputField>().Count(field => field.Interactable));
         }
 
         Assert.Equal(["-36.87"], Texts("InputRotationGleichlastSpezifisch"));

@@ -66,7 +66,8 @@ public class TypedFrameTests
         },
     };
 
-    private static readonly Dictionary<int, string> ToolForStatus = new() { [1] = FullHinge, [2] = Roller, [3] = Pinned, [5] = Fixed };
+    private static readonly Dictionary<int, string> ToolForStatus =
+        new() { [1] = FullHinge, [2] = Roller, [3] = Pinned, [5] = Fixed };
 
     public static TheoryData<string> Names => [.. Entries.Keys];
 
@@ -104,7 +105,9 @@ public class TypedFrameTests
     }
 
     private static void AssertColumns(EditorUser editor, params (string Name, double[] Values)[] columns) =>
-        Assert.All(columns, column => Assert.All(column.Values, (value, row) => AssertShows(value, editor.TextOf($"{column.Name}{row}"))));
+        Assert.All(
+            columns,
+            column => Assert.All(column.Values, (value, row) => AssertShows(value, editor.TextOf($"{column.Name}{row}"))));
 
     private static void AssertShows(double expected, string text)
     {

@@ -21,7 +21,8 @@ public class ShellTests
         using var user = new EditorUser("en");
         Assert.Contains("28 m", user.SheetTexts);
         user.Press(Exit, "Optionen");
-        List<string> Values() => [.. new[] { "Sprache", "Farbe", "Bemaßung", "Energie" }.Select(option => user.TextOf($"Wert{option}"))];
+        List<string> Values() =>
+            [.. new[] { "Sprache", "Farbe", "Bemaßung", "Energie" }.Select(option => user.TextOf($"Wert{option}"))];
         Assert.Equal(["English", "Grey", "Shown", "Balanced, 30 frames/s"], Values());
 
         user.Press("ButtonDeutsch", "Gold");
@@ -109,7 +110,8 @@ public class ShellTests
         Assert.Equal([new Uri("https://skia.org")], user.Platform.OpenedAddresses);
     }
 
-    private static (int, int, int?) Pace(User user) => (user.Host.Pacing.QualityLevel, user.Host.Pacing.VerticalSyncCount, user.Host.Pacing.TargetFrameRate);
+    private static (int, int, int?) Pace(User user) =>
+        (user.Host.Pacing.QualityLevel, user.Host.Pacing.VerticalSyncCount, user.Host.Pacing.TargetFrameRate);
 
     private static void AssertGold(User user)
     {

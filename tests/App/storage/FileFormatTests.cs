@@ -24,12 +24,18 @@ public sealed class FileFormatTests : IDisposable
     public void AnIndependentImplementationReadsOurFilesAndWeReadItsOwn()
     {
         var system = Assert.IsType<OtherProgram.SaveClassBF>(OtherProgram.Formatter.Read(saved));
-        var names = Assert.IsType<OtherProgram.Filenames>(OtherProgram.Formatter.Read(File.ReadAllBytes(editor.Folder.PathOf("savedFilenames.gd"))));
+        var names = Assert.IsType<OtherProgram.Filenames>(
+            OtherProgram.Formatter.Read(File.ReadAllBytes(editor.Folder.PathOf("savedFilenames.gd"))));
 
         // Equal texts also mean equal member names in equal order.
         Assert.Equal(ModelText.Of(files.Read("Tür")), ModelText.Of(system));
         Assert.Equal(["Tür"], names.filenames);
-        Assert.Equal(("Tür", -12, 3, 3), (system.filename, system.numberNodes[0].xCoordinate, system.numberGleichlast[1].wirkung, system.numberGleichlast[1].sk));
+        Assert.Equal(
+            ("Tür", -12, 3, 3),
+            (system.filename,
+                system.numberNodes[0].xCoordinate,
+                system.numberGleichlast[1].wirkung,
+                system.numberGleichlast[1].sk));
 
         // Their lists have spare slots, and their library has another name.
         system.numberNodes.Capacity = 300;
@@ -42,7 +48,8 @@ public sealed class FileFormatTests : IDisposable
     [Fact]
     public void AListThatClaimsMoreRoomThanTheFileCouldFillIsRefused()
     {
-        var bytes = OtherProgram.Formatter.Write(new OtherProgram.Filenames { filenames = new List<string>(capacity: 5_000_000) });
+        var bytes = OtherProgram.Formatter.Write(
+            new OtherProgram.Filenames { filenames = new List<string>(capacity: 5_000_000) });
 
         Assert.Throws<InvalidDataException>(() => NrbfReader.Read<Filenames>(bytes));
     }

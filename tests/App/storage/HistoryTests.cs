@@ -14,7 +14,8 @@ public sealed class HistoryTests : IDisposable
         editor.DrawEverything();
         editor.Wheel(editor.Pixel((-6, -84)), -1);
         var view = (editor.Camera.Owner.Position, editor.Camera.OrthographicSize);
-        var (records, results, drawing) = (ModelText.Of(editor), ModelText.Numbers(editor.Main.Results), ModelText.Drawing(editor));
+        var (records, results, drawing) =
+            (ModelText.Of(editor), ModelText.Numbers(editor.Main.Results), ModelText.Drawing(editor));
 
         void AssertUnchanged()
         {
@@ -36,7 +37,8 @@ public sealed class HistoryTests : IDisposable
         AssertUnchanged();
         Assert.False(editor.Main.History.requireSave);
         editor.Press(Save);
-        Assert.Equal(("Brücke 1", "File already exists."), (editor.Field("InputFileName").Text, editor.TextOf("TextUeberschreiben")));
+        Assert.Equal(
+            ("Brücke 1", "File already exists."), (editor.Field("InputFileName").Text, editor.TextOf("TextUeberschreiben")));
     }
 
     [Fact]

@@ -7,7 +7,8 @@ namespace Kingpost.Tests.OtherProgram;
 
 public sealed class Formatter : SerializationBinder
 {
-    public static object Read(byte[] bytes) => new BinaryFormatter { Binder = new Formatter() }.Deserialize(new MemoryStream(bytes));
+    public static object Read(byte[] bytes) =>
+        new BinaryFormatter { Binder = new Formatter() }.Deserialize(new MemoryStream(bytes));
 
     public static byte[] Write(object root)
     {
@@ -17,7 +18,9 @@ public sealed class Formatter : SerializationBinder
     }
 
     public override Type? BindToType(string assemblyName, string typeName) => Type.GetType(
-        typeName, _ => typeof(Formatter).Assembly, (_, name, _) => Type.GetType($"{typeof(Formatter).Namespace}.{name}") ?? Type.GetType(name));
+        typeName,
+        _ => typeof(Formatter).Assembly,
+        (_, name, _) => Type.GetType($"{typeof(Formatter).Namespace}.{name}") ?? Type.GetType(name));
 }
 
 [Serializable]

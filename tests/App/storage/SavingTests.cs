@@ -10,9 +10,11 @@ public sealed class SavingTests : IDisposable
 
     public SavingTests() => editor.DrawSpan();
 
-    private IEnumerable<string> Files => Directory.GetFiles(editor.Folder.Location).Select(file => Path.GetFileName(file)).Except([Preferences.FileName]).Order();
+    private IEnumerable<string> Files =>
+        Directory.GetFiles(editor.Folder.Location).Select(file => Path.GetFileName(file)).Except([Preferences.FileName]).Order();
 
-    private IEnumerable<string> Listed => editor.Scene.Root.Child("Content").Children.Select(row => row.Child<Label>("InputFileName").Text);
+    private IEnumerable<string> Listed =>
+        editor.Scene.Root.Child("Content").Children.Select(row => row.Child<Label>("InputFileName").Text);
 
     public void Dispose() => editor.Dispose();
 
@@ -97,7 +99,10 @@ public sealed class SavingTests : IDisposable
     [Fact]
     public void ARefusedNameKeepsTheDialogOpenAndSaysWhy()
     {
-        string[] names = ["", "../up", "a\\b", "a:b", "what?", "...", "  ", "CON", "lpt1.txt", "SAVEDfilenames", new('x', 101), new('語', 90)];
+        string[] names =
+        [
+            "", "../up", "a\\b", "a:b", "what?", "...", "  ", "CON", "lpt1.txt", "SAVEDfilenames", new('x', 101), new('語', 90),
+        ];
         editor.Press(Exit, "Ja");
 
         foreach (var name in names)
@@ -140,7 +145,11 @@ public sealed class SavingTests : IDisposable
     {
         editor.SaveAs("span");
         var path = editor.Folder.PathOf(NamesFile);
-        File.WriteAllBytes(path, state == "damaged" ? [1, 2, 3] : NrbfWriter.Write(new Filenames { filenames = ["../outside", "span", "savedFilenames"] }));
+        File.WriteAllBytes(
+            path,
+            state == "damaged"
+                ? [1, 2, 3]
+                : NrbfWriter.Write(new Filenames { filenames = ["../outside", "span", "savedFilenames"] }));
         if (state == "missing")
         {
             File.Delete(path);

@@ -49,7 +49,8 @@ public sealed class ToolbarTests : IDisposable
             editor.Press(panel, panel, Beam);
 
             Assert.Equal([panel], editor.ActiveTools);
-            Assert.Equal(panel is SupportPanel or TemperaturePanel ? Blockable : Blockable.Except([panel]), editor.BlockedButtons);
+            Assert.Equal(
+                panel is SupportPanel or TemperaturePanel ? Blockable : Blockable.Except([panel]), editor.BlockedButtons);
 
             editor.Press(panel == SectionPanel ? "Abbrechen" : "OK");
             Assert.Empty(editor.ActiveTools.Concat(editor.BlockedButtons));

@@ -19,7 +19,9 @@ public sealed class Knoten
     /// <summary>A full hinge: every beam end here is hinged, whatever the beam says.</summary>
     public bool vollgelenk;
 
-    /// <summary>The turn of the support's axes in degrees, counter-clockwise. Restraints, springs and reactions act along them.</summary>
+    /// <summary>
+    /// The turn of the support's axes in degrees, counter-clockwise. Restraints, springs and reactions act along them.
+    /// </summary>
     public float rotation;
 
     /// <summary>The springs in kN/m, kN/m and kNm/rad; 0 is no spring.</summary>

@@ -32,7 +32,8 @@ public sealed class SceneModel
 
     public IEnumerable<Stab> LiveBeams => stabList.Where(beam => !beam.destroyed);
 
-    public IEnumerable<Load> LiveLoads => einzelkraftList.Concat<Load>(momentList).Concat(gleichlastList).Where(load => !load.deleted);
+    public IEnumerable<Load> LiveLoads =>
+        einzelkraftList.Concat<Load>(momentList).Concat(gleichlastList).Where(load => !load.deleted);
 
     public IEnumerable<Load> LoadsOn(Stab beam) => LiveLoads.Where(load => load.connectedToBeam == beam.number);
 

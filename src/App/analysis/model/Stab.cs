@@ -57,6 +57,8 @@ public sealed class Stab
     public float Length => Vector2.Distance(Start, End);
 
     public bool HasTemperature => tempOben != 0 || tempUnten != 0;
+
+    public bool Meets(Knoten node) => startNode == node.nodeNumber || endNode == node.nodeNumber;
 }
 
 public enum Diagram

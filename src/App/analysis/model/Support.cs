@@ -61,5 +61,6 @@ public readonly record struct Support(Hold H, Hold V, Hold M)
             ? new Support(horizontal, vertical, turning)
             : null;
 
-    private static Hold? HoldOf(bool restrained, float spring) => spring > 0 ? (restrained ? null : Spring) : (restrained ? Restrained : Free);
+    private static Hold? HoldOf(bool restrained, float spring) =>
+        spring > 0 ? (restrained ? null : Spring) : (restrained ? Restrained : Free);
 }

@@ -37,7 +37,8 @@ public static class ConcentratedRow
     public const int Force = 2, OffsetX = 3, OffsetY = 4, Length = 5, Direction = 6;
 
     /// <summary>The load's distance from the start of its beam.</summary>
-    public static double Distance(float[] row) => Math.Sqrt((double)row[OffsetX] * row[OffsetX] + (double)row[OffsetY] * row[OffsetY]);
+    public static double Distance(float[] row) =>
+        Math.Sqrt((double)row[OffsetX] * row[OffsetX] + (double)row[OffsetY] * row[OffsetY]);
 }
 
 public static class UniformRow

@@ -47,15 +47,19 @@ public sealed class RowTables
     /// <summary>The load rows of each beam row. A load on a deleted beam belongs to none.</summary>
     public List<BeamLoads> LoadsByBeam()
     {
-        static ILookup<int, float[]> ByBeam(List<float[]> rows, int column = LoadRow.Beam) => rows.ToLookup(row => (int)row[column]);
+        static ILookup<int, float[]> ByBeam(List<float[]> rows, int column = LoadRow.Beam) =>
+            rows.ToLookup(row => (int)row[column]);
 
-        var (points, moments, uniforms, triangles) = (ByBeam(einzelkraft), ByBeam(moment), ByBeam(gleichlast), ByBeam(dreieckslast));
+        var (points, moments, uniforms, triangles) =
+            (ByBeam(einzelkraft), ByBeam(moment), ByBeam(gleichlast), ByBeam(dreieckslast));
         var temperatures = ByBeam(temperatur, TemperatureRow.Beam);
         return
         [
             .. connectivity
                 .Select(beam => (int)beam[BeamRow.Number])
-                .Select(number => new BeamLoads(points[number], moments[number], uniforms[number], triangles[number], temperatures[number])),
+                .Select(
+                    number => new BeamLoads(
+                        points[number], moments[number], uniforms[number], triangles[number], temperatures[number])),
         ];
     }
 
@@ -84,7 +88,11 @@ public sealed class RowTables
     private static double Difference(float to, float from)
     {
         static decimal? Meant(float value) =>
-            decimal.TryParse(value.ToString("G7", CultureInfo.InvariantCulture), NumberStyles.Float, CultureInfo.InvariantCulture, out var meant)
+            decimal.TryParse(
+                value.ToString("G7", CultureInfo.InvariantCulture),
+                NumberStyles.Float,
+                CultureInfo.InvariantCulture,
+                out var meant)
                 ? meant
                 : null;
 

@@ -15,7 +15,7 @@ public sealed class EquationSystem
         connectivity = rows.connectivity;
         loads = rows.LoadsByBeam();
         assembelSystem = Statics.AssembelSystem(rows.knoten, connectivity);
-        rotations = Statics.RotationMatrices(connectivity, rows.knoten);
+        rotations = connectivity.ConvertAll(beam => Statics.RotationMatrix(beam, rows.knoten));
         lokaleSteifigkeitsmatrix = Statics.LokaleSteifigkeitsmatrix(connectivity);
         var globaleSteifigkeitsmatrix = Statics.GlobaleSteifigkeitsmatrix(rotations, lokaleSteifigkeitsmatrix);
         systemsteifigkeitsmatrix = Statics.Systemsteifigkeitsmatrix(rows.knoten, globaleSteifigkeitsmatrix, assembelSystem);
@@ -28,5 +28,6 @@ public sealed class EquationSystem
     public double[] belastungsvektorGlobal { get; }
 
     public List<ResultTable> Tabulate(double[] verschiebungen) =>
-        Statics.Schnittkräfte(connectivity, loads, assembelSystem, rotations, lokaleSteifigkeitsmatrix, belastungsvektorLokal, verschiebungen);
+        Statics.Schnittkräfte(
+            connectivity, loads, assembelSystem, rotations, lokaleSteifigkeitsmatrix, belastungsvektorLokal, verschiebungen);
 }

@@ -1,3 +1,5 @@
+using static Kingpost.App.Analysis.SmallMatrix;
+
 namespace Kingpost.App.Analysis;
 
 /// <summary>
@@ -55,8 +57,8 @@ public static class Statics
         };
     });
 
-    /// <summary>Each beam's matrix T, which turns its end displacements from its nodes' support axes into its own axes.</summary>
-    public static List<double[,]> RotationMatrices(List<double[]> connectivity, List<float[]> knoten) => connectivity.ConvertAll(beam =>
+    /// <summary>A beam's matrix T, which turns its end displacements from its nodes' support axes into its own axes.</summary>
+    public static double[,] RotationMatrix(double[] beam, List<float[]> knoten)
     {
         var t = new double[PerBeam, PerBeam];
         foreach (var (first, node) in new[] { (0, beam[BeamRow.StartNode]), (PerEnd, beam[BeamRow.EndNode]) })
@@ -69,14 +71,16 @@ public static class Statics
         }
 
         return t;
-    });
+    }
 
     /// <summary>Each beam's stiffness in its nodes' axes: Tᵀ·k·T.</summary>
-    public static List<double[,]> GlobaleSteifigkeitsmatrix(List<double[,]> rotations, List<double[,]> lokaleSteifigkeitsmatrix) =>
-        [.. rotations.Zip(lokaleSteifigkeitsmatrix, (t, k) => SmallMatrix.MultiplyMatrix(SmallMatrix.MultiplyMatrix(SmallMatrix.Transpose(t), k), t))];
+    public static List<double[,]> GlobaleSteifigkeitsmatrix(
+        List<double[,]> rotations, List<double[,]> lokaleSteifigkeitsmatrix) =>
+        [.. rotations.Zip(lokaleSteifigkeitsmatrix, (t, k) => MultiplyMatrix(MultiplyMatrix(Transpose(t), k), t))];
 
     /// <summary>The stiffness of the free degrees of freedom, with the springs on its diagonal.</summary>
-    public static SystemMatrix Systemsteifigkeitsmatrix(List<float[]> knoten, List<double[,]> globaleSteifigkeitsmatrix, List<int[]> assembelSystem)
+    public static SystemMatrix Systemsteifigkeitsmatrix(
+        List<float[]> knoten, List<double[,]> globaleSteifigkeitsmatrix, List<int[]> assembelSystem)
     {
         var matrix = new SystemMatrix(EquationCount(assembelSystem));
         foreach (var (equations, k) in assembelSystem.Zip(globaleSteifigkeitsmatrix))
@@ -114,12 +118,13 @@ public static class Statics
         [.. connectivity.Zip(loads, FixedEndForces.Of)];
 
     /// <summary>The fixed-end forces in the nodes' axes, summed by equation. A restrained direction drops its share.</summary>
-    public static double[] BelastungsvektorGlobal(List<int[]> assembelSystem, List<double[,]> rotations, List<double[]> belastungsvektorLokal)
+    public static double[] BelastungsvektorGlobal(
+        List<int[]> assembelSystem, List<double[,]> rotations, List<double[]> belastungsvektorLokal)
     {
         var total = new double[EquationCount(assembelSystem)];
         foreach (var (equations, t, local) in assembelSystem.Zip(rotations, belastungsvektorLokal))
         {
-            foreach (var (equation, force) in equations.Zip(SmallMatrix.Apply(SmallMatrix.Transpose(t), local)))
+            foreach (var (equation, force) in equations.Zip(Apply(Transpose(t), local)))
             {
                 if (equation != 0)
                 {
@@ -131,7 +136,9 @@ public static class Statics
         return total;
     }
 
-    /// <summary>The largest singular value over the smallest: 1 without equations, infinite for a matrix that is not finite.</summary>
+    /// <summary>
+    /// The largest singular value over the smallest: 1 without equations, infinite for a matrix that is not finite.
+    /// </summary>
     public static double KonditionszahlNetNum(SystemMatrix systemsteifigkeitsmatrix) =>
         systemsteifigkeitsmatrix.Size == 0 ? 1
         : systemsteifigkeitsmatrix.IsFinite ? systemsteifigkeitsmatrix.Solver.ConditionNumber()
@@ -139,7 +146,9 @@ public static class Statics
 
     /// <summary>The displacements u with K·u = −F. The matrix must not be singular.</summary>
     public static double[] SolverNetNum(SystemMatrix systemsteifigkeitsmatrix, double[] belastungsvektor) =>
-        systemsteifigkeitsmatrix.Size == 0 ? [] : systemsteifigkeitsmatrix.Solver.Solve(Array.ConvertAll(belastungsvektor, force => -force));
+        systemsteifigkeitsmatrix.Size == 0
+            ? []
+            : systemsteifigkeitsmatrix.Solver.Solve(Array.ConvertAll(belastungsvektor, force => -force));
 
     /// <summary>Each beam's end forces, and its internal forces and displacements at all stations.</summary>
     public static List<ResultTable> Schnittkräfte(
@@ -157,12 +166,14 @@ public static class Statics
             .. connectivity.Select((beam, e) =>
             {
                 var halterung = Array.ConvertAll(assembelSystem[e], equation => equation == 0 ? 0 : verschiebungen[equation - 1]);
-                var displacements = SmallMatrix.Apply(rotations[e], halterung);
-                var elastic = SmallMatrix.Apply(lokaleSteifigkeitsmatrix[e], displacements);
-                return stations.Tabulate(beam, loads[e], displacements, [.. belastungsvektorLokal[e].Zip(elastic, (held, moved) => held + moved)]);
+                var displacements = Apply(rotations[e], halterung);
+                var elastic = Apply(lokaleSteifigkeitsmatrix[e], displacements);
+                return stations.Tabulate(
+                    beam, loads[e], displacements, [.. belastungsvektorLokal[e].Zip(elastic, (held, moved) => held + moved)]);
             }),
         ];
     }
 
-    private static int EquationCount(List<int[]> assembelSystem) => assembelSystem.Select(equations => equations.Max()).DefaultIfEmpty().Max();
+    private static int EquationCount(List<int[]> assembelSystem) =>
+        assembelSystem.Select(equations => equations.Max()).DefaultIfEmpty().Max();
 }

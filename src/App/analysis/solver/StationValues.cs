@@ -59,7 +59,9 @@ internal sealed class StationValues
         }
     }
 
-    /// <summary>A station's distance from the start. It is counted back from the end, so the last is exactly the length.</summary>
+    /// <summary>
+    /// A station's distance from the start. It is counted back from the end, so the last is exactly the length.
+    /// </summary>
     private static float At(int station, float l) => l - l / LastStation * (LastStation - station);
 
     private static float Cube(float value) => MathF.Pow(value, 3);
@@ -73,7 +75,8 @@ internal sealed class StationValues
         return (l, a, l - a);
     }
 
-    private static (float Along, float Across) Split(float size, double angle) => ((float)Math.Sin(angle) * size, (float)Math.Cos(angle) * size);
+    private static (float Along, float Across) Split(float size, double angle) =>
+        ((float)Math.Sin(angle) * size, (float)Math.Cos(angle) * size);
 
     private void AddPointLoad(float[] row, double beamAngle)
     {
@@ -162,7 +165,8 @@ internal sealed class StationValues
             n[c] += x * ((pa + pa * left) * -0.5);
             q[c] += x * ((pt + pt * left) * -0.5);
             m[c] += 0.5 * x * (x * (pt * left)) + x / 3.0 * (x * ((pt - pt * left) * 0.5));
-            w[c] += pt * (x * x) / (l * 120) * (-Millimetres / (modulus * inertia)) * (l * l * 7 * x + (Cube(x) - l * 5 * (x * x)) + Cube(l) * -3);
+            w[c] += pt * (x * x) / (l * 120) * (-Millimetres / (modulus * inertia))
+                * (l * l * 7 * x + (Cube(x) - l * 5 * (x * x)) + Cube(l) * -3);
             u[c] += pa * Millimetres / (modulus * area) * (l * x / 3 - (l * (x * x) * 0.5f + Cube(x) / -6) / l);
         }
     }
@@ -177,7 +181,8 @@ internal sealed class StationValues
             n[c] += x * (pa * x / l * -0.5);
             q[c] -= resultant;
             m[c] += 2.0 * x / 3 * resultant;
-            w[c] += Millimetres / (modulus * inertia) * (pt * (l * l) * (x * x) / 60 + (pt * MathF.Pow(x, 5) / (l * 120) + pt * l * Cube(x) / -40));
+            w[c] += Millimetres / (modulus * inertia)
+                * (pt * (l * l) * (x * x) / 60 + (pt * MathF.Pow(x, 5) / (l * 120) + pt * l * Cube(x) / -40));
             u[c] += pa * Millimetres / (modulus * 6 * area) * (l * x - Cube(x) / l);
         }
     }

@@ -57,8 +57,7 @@ public sealed class BeamTool(Sheet sheet, History history, ShowTextFor statusLin
         }
 
         var end = sheet.Model.NodeOf(endObject);
-        var (a, b) = (start.nodeNumber, end.nodeNumber);
-        if (sheet.Model.LiveBeams.Any(beam => (beam.startNode, beam.endNode) == (a, b) || (beam.startNode, beam.endNode) == (b, a)))
+        if (sheet.Model.LiveBeams.Any(beam => beam.Meets(start) && beam.Meets(end)))
         {
             statusLine.ShowMessage("Stab bereits vorhanden", "beam already exists");
             return;

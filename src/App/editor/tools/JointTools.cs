@@ -53,7 +53,8 @@ public sealed class JointTools(Sheet sheet, History history)
     /// <summary>Hinges the first of the allowed ends that is still rigid, and answers whether there was one.</summary>
     private bool Hinge(Stab beam, bool atStart, bool atEnd)
     {
-        BeamEnd? end = atStart && beam.gelenk1 == Stab.Rigid ? BeamEnd.Start : atEnd && beam.gelenk2 == Stab.Rigid ? BeamEnd.End : null;
+        BeamEnd? end = atStart && beam.gelenk1 == Stab.Rigid ? BeamEnd.Start : atEnd
+            && beam.gelenk2 == Stab.Rigid ? BeamEnd.End : null;
         if (end != null)
         {
             sheet.Beams.SetHinge(beam, end.Value, hinged: true);

@@ -16,11 +16,13 @@ public sealed class TouchCamera : Behaviour
         }
 
         // The first frame of a pair of fingers only notes where they are.
-        if (oldTouchPositions is var (oldFirst, oldSecond) && oldFirst.FingerId == first.FingerId && oldSecond.FingerId == second.FingerId)
+        if (oldTouchPositions is var (oldFirst, oldSecond)
+            && oldFirst.FingerId == first.FingerId && oldSecond.FingerId == second.FingerId)
         {
             var cam = Owner.Get<Camera>();
             var held = cam.ScreenToWorld((oldFirst.Position + oldSecond.Position) / 2);
-            var narrowing = Vector2.Distance(oldFirst.Position, oldSecond.Position) / Vector2.Distance(first.Position, second.Position);
+            var narrowing = Vector2.Distance(
+                oldFirst.Position, oldSecond.Position) / Vector2.Distance(first.Position, second.Position);
             cam.OrthographicSize = DrawingBounds.LimitZoom(cam.OrthographicSize * narrowing);
             DrawingBounds.Centre(cam, Owner.WorldPoint + (held - cam.ScreenToWorld((first.Position + second.Position) / 2)));
         }

@@ -21,7 +21,9 @@ public sealed class ScaleBoxCollider(Camera cam, float sizeFactor) : Behaviour
     }
 }
 
-/// <summary>While a tool is active, sizes the finger mark of its object with the view, so that it shows around a finger.</summary>
+/// <summary>
+/// While a tool is active, sizes the finger mark of its object with the view, so that it shows around a finger.
+/// </summary>
 public abstract class FingerMarkSizing(Camera cam, Button tool, float period, float baseScale) : Behaviour
 {
     private const float sizeFactor = 0.04f;
@@ -39,7 +41,8 @@ public abstract class FingerMarkSizing(Camera cam, Button tool, float period, fl
 }
 
 /// <summary>For the node at which a beam is about to end.</summary>
-public sealed class ScaleFingerMark(Camera cam, Button erstelleStabButton) : FingerMarkSizing(cam, erstelleStabButton, 0.3f, 0.5f);
+public sealed class ScaleFingerMark(
+    Camera cam, Button erstelleStabButton) : FingerMarkSizing(cam, erstelleStabButton, 0.3f, 0.5f);
 
 /// <summary>For an object that is about to be deleted.</summary>
 public sealed class ScaleFingermarkDelete(Camera cam, Button löscheButton) : FingerMarkSizing(cam, löscheButton, 0.1f, 0.4f);

@@ -44,7 +44,8 @@ public sealed class TriangularLoadWindow(InputBelastung panel, GleichlastList lo
         AtEnd.Enable(!PeakAtStart);
     }
 
-    private Toggle Side(bool start) => Panel.Window.Child<Toggle>(start ? "CheckmarkDreieckslastLinks" : "CheckmarkDreieckslastRechts");
+    private Toggle Side(bool start) =>
+        Panel.Window.Child<Toggle>(start ? "CheckmarkDreieckslastLinks" : "CheckmarkDreieckslastRechts");
 
     private void SwitchSide(bool toStart)
     {

@@ -16,7 +16,8 @@ public sealed class InputFieldToogle
     private readonly ValueOf<Stab> valueOf;
     private readonly (float Value, string Text) cap;
 
-    internal InputFieldToogle(Stabeigenschaften_OKButton panel, string slider, string field, ValueOf<Stab> valueOf, (float, string) cap)
+    internal InputFieldToogle(
+        Stabeigenschaften_OKButton panel, string slider, string field, ValueOf<Stab> valueOf, (float, string) cap)
     {
         (this.panel, this.valueOf, this.cap) = (panel, valueOf, cap);
         (SliderName, FieldName) = (slider, field);

@@ -26,7 +26,16 @@ internal static class Kit
 
     /// <summary>A white card that holds a column.</summary>
     public static SceneObject Card(float width, float padding, float gap, params IEnumerable<SceneObject> children) => Of(
-        new Box(Flow.Column) { Width = width, Padding = padding, Gap = gap, Face = Rgba.White, Border = Palette.Hairline, Radius = 14, Shadow = true },
+        new Box(Flow.Column)
+        {
+            Width = width,
+            Padding = padding,
+            Gap = gap,
+            Face = Rgba.White,
+            Border = Palette.Hairline,
+            Radius = 14,
+            Shadow = true,
+        },
         children);
 
     /// <summary>One line in the user's language.</summary>
@@ -43,7 +52,8 @@ internal static class Kit
     /// <summary>A label in which the program says, on as many lines as it takes, why something did not work.</summary>
     public static SceneObject Notice(string name) => Of(new Label("", Small) { Colour = ControlColours.Refused, Wraps = true }).Named(name);
 
-    public static SceneObject Icon(Sprite icon, float size, Rgba? colour = null) => Of(new Illustration(Icons.Frame, (icon, colour))).Sized(size, size);
+    public static SceneObject Icon(Sprite icon, float size, Rgba? colour = null) =>
+        Of(new Illustration(Icons.Frame, (icon, colour))).Sized(size, size);
 
     /// <summary>The button that a window or page is there for.</summary>
     public static SceneObject MainButton(string name, Wording caption, Action clicked) =>

@@ -8,7 +8,10 @@ internal static class LicenseScene
 {
     private static readonly (string Name, Wording Job, string Licence, string Address)[] Libraries =
     [
-        (".NET, System.Formats.Nrbf", ("Laufzeitumgebung, Lesen der Dateien", "Runtime, reading of files"), "MIT", "https://github.com/dotnet/runtime"),
+        (".NET, System.Formats.Nrbf",
+            ("Laufzeitumgebung, Lesen der Dateien", "Runtime, reading of files"),
+            "MIT",
+            "https://github.com/dotnet/runtime"),
         ("SDL", ("Fenster und Eingabe", "Window and input"), "zlib", "https://www.libsdl.org/license.php"),
         ("SDL3-CS", ("Anbindung von SDL", "Bindings for SDL"), "MIT", "https://github.com/ppy/SDL3-CS"),
         ("Skia", ("Zeichnen", "Drawing"), "BSD-3-Clause", "https://skia.org"),

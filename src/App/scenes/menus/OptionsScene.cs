@@ -7,7 +7,8 @@ namespace Kingpost.App.Scenes;
 internal static class OptionsScene
 {
     private static readonly Wording[] DimensionBar = [("Wird angezeigt", "Shown"), ("Ausgeblendet", "Hidden")];
-    private static readonly Wording[] Energy = [("Sehr sparsam", "Very economical"), ("Sparsam", "Economical"), ("Ausgewogen", "Balanced"), ("Flüssig", "Smooth")];
+    private static readonly Wording[] Energy =
+        [("Sehr sparsam", "Very economical"), ("Sparsam", "Economical"), ("Ausgewogen", "Balanced"), ("Flüssig", "Smooth")];
 
     public static void Build(Scene scene)
     {

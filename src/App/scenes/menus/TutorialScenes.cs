@@ -62,7 +62,7 @@ internal static class TutorialScenes
             "In the “Support” panel each direction is fixed, on a spring or free, and the support can be turned.")),
         Step(Icons.Section, ("Querschnitte und Koordinaten", "Sections and coordinates"), (
             "„Profil“ setzt A, E und I der Stäbe, „Position“ die genaue Lage eines Knotens. Die Anzeige oben sagt, ob das System stabil ist.",
-            "“Section” sets A, E and I of the beams, and “Position” the exact place of a node. The label at the top says whether the system is stable.")));
+            "“Section” sets A, E and I of the beams, and “Position” a node's exact place. The top bar says whether the system is stable.")));
 
     public static void BuildLoads(Scene scene) => Show(
         scene,
@@ -77,8 +77,10 @@ internal static class TutorialScenes
             "„Lasten“ ändert Größe und Richtung einer Last und macht aus einer Gleichlast Eigengewicht, Wind oder Schnee. „Temp.“ erwärmt Stäbe.",
             "“Loads” sets a load's size and direction, and makes a uniform load self-weight, wind or snow. “Temp.” heats or cools beams.")),
         Step(Icons.Diagram, ("Ergebnisse", "Results"), (
-            "M, Q, N und w zeigen Moment, Querkraft, Normalkraft und Verformung. Momente liegen auf der Zugseite. Eine negative Reaktion wirkt gegen ihren Pfeil.",
-            "M, Q, N and w show moment, shear force, normal force and deflection. Moments lie on the tension side. A negative reaction acts against its arrow.")),
+            "M, Q, N und w zeigen Moment, Querkraft, Normalkraft und Verformung. Momente liegen auf der Zugseite. "
+            + "Eine negative Reaktion wirkt gegen ihren Pfeil.",
+            "M, Q, N and w show moment, shear force, normal force and deflection. Moments lie on the tension side. "
+            + "A negative reaction acts against its arrow.")),
         Step(Icons.Table, ("Tabelle", "Table"), (
             "Die Tabelle nennt die Werte eines Stabes in seinen Zehntelspunkten, in kN, kNm und mm.",
             "The table lists a beam's values at every tenth of its length, in kN, kNm and mm.")));

@@ -24,7 +24,8 @@ internal static class LoadTemplates
 
     private static readonly Sprite Shaft = ArrowShaft(Pen, Templates.ArrowLength, 0.2f), Head = ArrowHead(0.2f), SmallArrow = Shaft + Head;
     private static readonly Sprite Rim = Line(Pen, (0, Top), (Length, Top));
-    private static readonly Sprite Rising = Line(Pen, (Length, Foot), (0, Foot), (Length, Top)), Falling = Line(Pen, (0, Foot), (Length, Foot), (0, Top));
+    private static readonly Sprite Rising =
+        Line(Pen, (Length, Foot), (0, Foot), (Length, Top)), Falling = Line(Pen, (0, Foot), (Length, Foot), (0, Top));
     private static readonly Sprite StripHalo = Box(Fill.Ink, 0, 0, 0, Length, Top + Foot);
     private static readonly Sprite EndPiece = Line(Pen, (0, Foot / DistributedLoads.EndPieceScale), (0, Top / DistributedLoads.EndPieceScale));
 
@@ -58,7 +59,7 @@ internal static class LoadTemplates
         new SceneObject("DreieckslastKraft").Holding(Drawn("dreickslastshaft", Shaft, Palette.Load), Drawn("dreieckslastpfeil", Head, Palette.Load));
 
     /// <param name="labelShare">How far along the beam the label stands.</param>
-    private static SceneObject Strip(SceneObject body, string label, float labelShare, Sprite left, Sprite right) => new SceneObject("Streckenlast").Holding(
+    private static SceneObject Strip(SceneObject body, string label, float labelShare, Sprite left, Sprite right) => new SceneObject().Holding(
         body.With(new Gleichlast(), new BoxCollider(new Vector2(Length, Top + Foot), new Vector2(Length / 2, (Top + Foot) / 2)) { Elongated = true })
             .Holding(
                 Mark(StripHalo),

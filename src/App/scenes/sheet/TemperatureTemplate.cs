@@ -22,7 +22,8 @@ internal static class TemperatureTemplate
     private static readonly Sprite Block = Box(Fill.Wash, Pen, -0.2f, -Half, 0.2f, Half).Moved(MeanAt, 0);
 
     // The mark is turned by a right angle, so its x axis runs across the beam.
-    private static readonly Sprite Halo = Box(Fill.Ink, 0, -0.5f, -0.5f, 0.5f, 0.5f).Stretched(Extent.Y / Across, Extent.X / ScaleTemperaturSymbol.factorMark);
+    private static readonly Sprite Halo =
+        Box(Fill.Ink, 0, -0.5f, -0.5f, 0.5f, 0.5f).Stretched(Extent.Y / Across, Extent.X / ScaleTemperaturSymbol.factorMark);
 
     public static SceneObject Symbol() => BesideTheBeam(new SceneObject("Temperatur", Tags.Temperature))
         .With(new BoxCollider(Extent / new Vector2(Along, Across)))
@@ -30,8 +31,10 @@ internal static class TemperatureTemplate
         .Holding(InMetres("Symbol", Along, Across).Holding(
             Mean("temperaturconstwarm", "TextTempConstWarm", Palette.Warm),
             Mean("temperaturconstcold", "TextTempConstCold", Palette.Cold),
-            new SceneObject("temperaturdeltawarm").Holding(Wedge("TextTempDeltaWarm2", top: true, warm: true), Wedge("TextTempDeltaCold2", top: false, warm: false)),
-            new SceneObject("temperaturdeltacold").Holding(Wedge("TextTempDeltaCold1", top: true, warm: false), Wedge("TextTempDeltaWarm1", top: false, warm: true))));
+            new SceneObject("temperaturdeltawarm")
+                .Holding(Wedge("TextTempDeltaWarm2", top: true, warm: true), Wedge("TextTempDeltaCold2", top: false, warm: false)),
+            new SceneObject("temperaturdeltacold")
+                .Holding(Wedge("TextTempDeltaCold1", top: true, warm: false), Wedge("TextTempDeltaWarm1", top: false, warm: true))));
 
     public static SceneObject SymbolMark()
     {

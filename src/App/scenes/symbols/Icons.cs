@@ -52,7 +52,8 @@ internal static class Icons
 
     public static Sprite LoadPanel { get; } = Arrow(1.2f * Pen, 25, 9).Moved(-10, -12) + Fader(5, 5) + Fader(-4, 10);
 
-    public static Sprite Section { get; } = Line(BeamPen, (-10, 11), (10, 11)) + Line(BeamPen, (0, 11), (0, -11)) + Line(BeamPen, (-10, -11), (10, -11));
+    public static Sprite Section { get; } =
+        Line(BeamPen, (-10, 11), (10, 11)) + Line(BeamPen, (0, 11), (0, -11)) + Line(BeamPen, (-10, -11), (10, -11));
 
     public static Sprite SupportPanel { get; } = Coil(0.9f * Pen, 25, 6).Moved(0, 16) + Ground(0.85f * Pen, 15).Moved(0, -9);
 

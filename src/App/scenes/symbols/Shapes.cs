@@ -27,11 +27,14 @@ internal static class Shapes
     {
         var pitch = 2 * half / strokes;
         return Line(1.3f * width, (-half, 0), (half, 0))
-            + Sum(Enumerable.Range(1, strokes).Select(stroke => Line(0.8f * width, (0, 0), (-0.8f * pitch, -0.8f * pitch)).Moved(stroke * pitch - half, 0)));
+            + Sum(
+                Enumerable.Range(1, strokes)
+                    .Select(stroke => Line(0.8f * width, (0, 0), (-0.8f * pitch, -0.8f * pitch)).Moved(stroke * pitch - half, 0)));
     }
 
     /// <summary>A bearing: a triangle with its apex at the origin.</summary>
-    public static Sprite Bearing(float width, float height) => Polygon(Fill.Paper, width, (0, 0), (-0.62f * height, -height), (0.62f * height, -height));
+    public static Sprite Bearing(float width, float height) =>
+        Polygon(Fill.Paper, width, (0, 0), (-0.62f * height, -height), (0.62f * height, -height));
 
     /// <summary>A coil spring that hangs down from the origin.</summary>
     public static Sprite Coil(float width, float length, float half)

@@ -54,7 +54,8 @@ internal static class SupportSymbols
 
     /// <summary>A crossed square: the node can move but not turn.</summary>
     private static Sprite RotationLock() =>
-        Box(Fill.Paper, Pen, -0.19f, -0.19f, 0.19f, 0.19f) + Line(Pen, (-0.19f, -0.19f), (0.19f, 0.19f)) + Line(Pen, (-0.19f, 0.19f), (0.19f, -0.19f));
+        Box(Fill.Paper, Pen, -0.19f, -0.19f, 0.19f, 0.19f) + Line(Pen, (-0.19f, -0.19f), (0.19f, 0.19f))
+            + Line(Pen, (-0.19f, 0.19f), (0.19f, -0.19f));
 
     private static Sprite Spring() => Coil(Pen, SpringLength, 0.13f) + Ground(Pen, 0.28f, strokes: 3).Moved(0, -SpringLength);
 

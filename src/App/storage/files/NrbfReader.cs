@@ -49,7 +49,9 @@ public sealed class NrbfReader
         }
 
         var record = raw as ClassRecord;
-        var name = record?.TypeName is { IsConstructedGenericType: true } generic ? generic.GetGenericTypeDefinition().Name : record?.TypeName.Name;
+        var name = record?.TypeName is { IsConstructedGenericType: true } generic
+            ? generic.GetGenericTypeDefinition().Name
+            : record?.TypeName.Name;
         Require(name == type.Name, $"a {type.Name} is missing");
         used.Add(record!.Id);
 
@@ -60,7 +62,8 @@ public sealed class NrbfReader
         }
         else
         {
-            Array.ForEach(Mirror.Fields(type), field => field.SetValue(made, Convert(record.GetRawValue(field.Name), field.FieldType)));
+            Array.ForEach(
+                Mirror.Fields(type), field => field.SetValue(made, Convert(record.GetRawValue(field.Name), field.FieldType)));
         }
 
         return made;
@@ -70,9 +73,13 @@ public sealed class NrbfReader
     {
         // A run of empty slots takes only a few bytes, so a small file can claim a huge array.
         var (array, size) = (record.GetArrayRecord("_items"), record.GetInt32("_size"));
-        Require(array is { Rank: 1 } && array.Lengths[0] <= fileLength && size >= 0 && size <= array.Lengths[0], "a list's counts are wrong");
+        Require(
+            array is { Rank: 1 } && array.Lengths[0] <= fileLength && size >= 0 && size <= array.Lengths[0],
+            "a list's counts are wrong");
 
-        object?[] items = array is SZArrayRecord<string> texts ? [.. texts.GetArray()] : [.. ((SZArrayRecord<SerializationRecord>)array!).GetArray()];
+        object?[] items = array is SZArrayRecord<string> texts
+            ? [.. texts.GetArray()]
+            : [.. ((SZArrayRecord<SerializationRecord>)array!).GetArray()];
         foreach (var item in items.Take(size))
         {
             Require(item != null, "a list has a gap");

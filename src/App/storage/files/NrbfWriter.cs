@@ -13,7 +13,8 @@ public sealed class NrbfWriter
     private const string CoreLibrary = "mscorlib, Version=4.0.0.0, Culture=neutral, PublicKeyToken=b77a5c561934e089";
     private const int RootId = 1, LibraryId = 2;
 
-    private static readonly Dictionary<Type, byte> PrimitiveCodes = new() { [typeof(bool)] = 1, [typeof(int)] = 8, [typeof(float)] = 11 };
+    private static readonly Dictionary<Type, byte> PrimitiveCodes =
+        new() { [typeof(bool)] = 1, [typeof(int)] = 8, [typeof(float)] = 11 };
 
     private readonly BinaryWriter output;
 
@@ -72,7 +73,8 @@ public sealed class NrbfWriter
     {
         if (value is not IList list)
         {
-            return Array.ConvertAll(Mirror.Fields(value.GetType()), field => (field.Name, field.FieldType, field.GetValue(value)));
+            return Array.ConvertAll(
+                Mirror.Fields(value.GetType()), field => (field.Name, field.FieldType, field.GetValue(value)));
         }
 
         var items = Array.CreateInstance(value.GetType().GenericTypeArguments[0], list.Count);

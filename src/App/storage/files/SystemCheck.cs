@@ -3,7 +3,9 @@ using Kingpost.App.Drawing;
 
 namespace Kingpost.App.Storage;
 
-/// <summary>Tests a system from a file for everything that the rebuild and the solver rely on. Of a dead record only the number counts.</summary>
+/// <summary>
+/// Tests a system from a file for everything that the rebuild and the solver rely on. Of a dead record only the number counts.
+/// </summary>
 public static class SystemCheck
 {
     // How far, in m and in degrees, values that are stored twice may disagree through rounding.
@@ -29,14 +31,17 @@ public static class SystemCheck
             && Counts(system.numberMoment, load => load.number, general.countMoment)
             && Counts(system.numberGleichlast, load => load.number, general.countGleichlast);
         object[] live = [system, .. nodes, .. beams, .. points, .. moments, .. strips];
-        IEnumerable<ConcentratedLoad> concentrated = [.. points.Select(load => load.ToRecord()), .. moments.Select(load => load.ToRecord())];
+        IEnumerable<ConcentratedLoad> concentrated =
+            [.. points.Select(load => load.ToRecord()), .. moments.Select(load => load.ToRecord())];
 
         return !numbered ? "numbers and counters disagree"
             : !live.All(IsFinite) ? "a number is not finite"
-            : !nodes.All(node => IsSound(node.ToRecord(), attached.GetValueOrDefault(node.nodeNumber))) ? "a node contradicts itself or its beams"
+            : !nodes.All(node => IsSound(node.ToRecord(), attached.GetValueOrDefault(node.nodeNumber)))
+                ? "a node contradicts itself or its beams"
             : !beams.All(beam => IsSound(beam.ToRecord(), system)) ? "a beam does not join two nodes"
             : !concentrated.All(load => IsSound(load, system)) ? "a load does not stand on a beam"
-            : !strips.All(load => LiveBeam(system, load.connectedToBeam) != null && load.count >= 0 && load.count < general.countGleichlast)
+            : !strips.All(
+                load => LiveBeam(system, load.connectedToBeam) != null && load.count >= 0 && load.count < general.countGleichlast)
                 ? "a distributed load does not lie on a beam"
             : null;
     }

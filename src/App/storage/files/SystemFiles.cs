@@ -19,7 +19,9 @@ public sealed class SystemFiles(DataFolder folder)
     public SaveClassBF Read(string name)
     {
         var system = NrbfReader.Read<SaveClassBF>(ReadBytes(FileOf(name)));
-        return SystemCheck.FirstFault(system) is { } fault ? throw new InvalidDataException($"The system is not sound: {fault}.") : system;
+        return SystemCheck.FirstFault(system) is { } fault
+            ? throw new InvalidDataException($"The system is not sound: {fault}.")
+            : system;
     }
 
     public void Write(string name, SaveClassBF system) => folder.Replace(FileOf(name), NrbfWriter.Write(system));
@@ -37,7 +39,8 @@ public sealed class SystemFiles(DataFolder folder)
         ? [.. NrbfReader.Read<Filenames>(bytes).filenames.Where(SystemName.IsValid).Distinct()]
         : [];
 
-    public void WriteNames(IEnumerable<string> names) => folder.Replace(NamesFile, NrbfWriter.Write(new Filenames { filenames = [.. names] }));
+    public void WriteNames(IEnumerable<string> names) =>
+        folder.Replace(NamesFile, NrbfWriter.Write(new Filenames { filenames = [.. names] }));
 
     /// <summary>The names of the system files that are there, oldest first.</summary>
     public List<string> FindNames() => !Directory.Exists(folder.Location) ? [] :
@@ -50,11 +53,15 @@ public sealed class SystemFiles(DataFolder folder)
     ];
 
     private static string FileOf(string name) =>
-        SystemName.IsValid(name) ? name + SystemName.Extension : throw new ArgumentException("Not a system's name.", nameof(name));
+        SystemName.IsValid(name)
+            ? name + SystemName.Extension
+            : throw new ArgumentException("Not a system's name.", nameof(name));
 
     private byte[] ReadBytes(string fileName)
     {
         var path = folder.PathOf(fileName);
-        return new FileInfo(path).Length <= LargestFile ? File.ReadAllBytes(path) : throw new InvalidDataException("The file is too large.");
+        return new FileInfo(path).Length <= LargestFile
+            ? File.ReadAllBytes(path)
+            : throw new InvalidDataException("The file is too large.");
     }
 }

@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Kingpost.App.Storage;
 
-/// <summary>A saved record mirrors its model record field by field, so both the copying and the file format go by the fields.</summary>
+/// <summary>
+/// A saved record mirrors its model record field by field, so both the copying and the file format go by the fields.
+/// </summary>
 internal static class Mirror
 {
     /// <summary>A record's fields in the order of their declaration.</summary>

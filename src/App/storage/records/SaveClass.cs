@@ -1,6 +1,8 @@
 namespace Kingpost.App.Storage;
 
-/// <summary>Carries an opened system from the list of saved systems into the editor, on an object that outlives its scene.</summary>
+/// <summary>
+/// Carries an opened system from the list of saved systems into the editor, on an object that outlives its scene.
+/// </summary>
 public sealed class SaveClass(SaveClassBF system) : Behaviour
 {
     public const string ObjectName = "SavedDataGO(Clone)";

@@ -33,7 +33,9 @@ public sealed class SaveMoment
     public MomentScript ToRecord() => deleted ? new MomentScript { deleted = true } : Mirror.Copy<MomentScript>(this);
 }
 
-/// <summary>A uniform or triangular load as the history and the files keep it, with the kind and snow value of its component.</summary>
+/// <summary>
+/// A uniform or triangular load as the history and the files keep it, with the kind and snow value of its component.
+/// </summary>
 public sealed class SaveGleichlast
 {
     public int number;
@@ -62,8 +64,13 @@ public sealed class SaveGleichlast
         return saved;
     }
 
-    public GleichlastList ToRecord() =>
-        deleted ? new() { deleted = true }
-        : isDreieckslast ? new() { connectedToBeam = connectedToBeam, count = count, rotation = rotation, isDreieckslast = true, pl = pl, pr = pr }
-        : new() { connectedToBeam = connectedToBeam, count = count, rotation = rotation, force = force, alpha = alpha };
+    /// <summary>The values that belong to the other shape of load are left at their defaults.</summary>
+    public GleichlastList ToRecord()
+    {
+        GleichlastList load = isDreieckslast
+            ? new() { isDreieckslast = true, pl = pl, pr = pr }
+            : new() { force = force, alpha = alpha };
+        (load.connectedToBeam, load.count, load.rotation) = (connectedToBeam, count, rotation);
+        return deleted ? new GleichlastList { deleted = true } : load;
+    }
 }

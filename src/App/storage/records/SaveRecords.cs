@@ -33,11 +33,15 @@ public sealed class SaveClassBF
             countMoment = model.countMoment,
         },
         numberNodes = model.nodesList.ConvertAll(node =>
-            node.destroyed && !deadInFull ? new SaveKnoten { nodeNumber = node.nodeNumber, destroyed = true } : SaveKnoten.Of(node)),
+            node.destroyed && !deadInFull
+                ? new SaveKnoten { nodeNumber = node.nodeNumber, destroyed = true }
+                : SaveKnoten.Of(node)),
         numberBeam = model.stabList.ConvertAll(beam =>
             beam.destroyed && !deadInFull ? new SaveStab { number = beam.number, destroyed = true } : SaveStab.Of(beam)),
         numberEinzelkraft = model.einzelkraftList.ConvertAll(load =>
-            load.deleted && !deadInFull ? new SaveEinzelkraft { number = load.number, deleted = true } : SaveEinzelkraft.Of(load)),
+            load.deleted && !deadInFull
+                ? new SaveEinzelkraft { number = load.number, deleted = true }
+                : SaveEinzelkraft.Of(load)),
         numberMoment = model.momentList.ConvertAll(load =>
             load.deleted && !deadInFull ? new SaveMoment { number = load.number, deleted = true } : SaveMoment.Of(load)),
         numberGleichlast = model.gleichlastList.ConvertAll(load =>

@@ -69,9 +69,12 @@ internal static class LoadCards
         return PanelCard(
             ("Dreieckslast", "Triangular load"),
             Option("CheckmarkDreieckslastLinks", ("Maximum am Stabanfang", "Peak at the start"), window.HandleToggleSwitchToPLinks, sides),
-            NumberRow("pl", "kN/m", "SliderDreieckslastLinks", "InputKraftDreieckslastLinks", 0, 100, window.HandleSliderPLinks, window.HandleInputPLinks),
+            NumberRow(
+                "pl", "kN/m", "SliderDreieckslastLinks", "InputKraftDreieckslastLinks", 0, 100, window.HandleSliderPLinks, window.HandleInputPLinks),
             Option("CheckmarkDreieckslastRechts", ("Maximum am Stabende", "Peak at the end"), window.HandleToggleSwitchToPRechts, sides),
-            NumberRow("pr", "kN/m", "SliderDreieckslastRechts", "InputKraftDreieckslastRechts", 0, 100, window.HandleSliderPRechts, window.HandleInputPRechts),
+            NumberRow(
+                "pr", "kN/m", "SliderDreieckslastRechts", "InputKraftDreieckslastRechts", 0, 100, window.HandleSliderPRechts,
+                window.HandleInputPRechts),
             Meaning(("Richtung: 0° senkrecht zum Stab", "Direction: 0° is square to the beam")),
             NumberRow(
                 "α", "°", "SliderRotationDreieckslast", "InputRotationDreieckslast", -180, 180,

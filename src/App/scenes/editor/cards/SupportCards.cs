@@ -33,7 +33,8 @@ internal static class SupportCards
             Held(Direction.Vertikal, ("Vertikal fest", "Fixed vertically"), "ky", "kN/m"),
             Held(Direction.Rotation, ("Drehfest", "Fixed against turning"), "km", "kNm/rad"),
             Meaning(("Drehung gegen den Uhrzeigersinn", "Turn of the support, counter-clockwise")),
-            NumberRow("α", "°", "SliderDrehwinkel", "InputFieldDrehwinkel", -180, 180, panel.HandleSliderDrehwinkel, panel.HandleInputFieldDrehwinkel),
+            NumberRow(
+                "α", "°", "SliderDrehwinkel", "InputFieldDrehwinkel", -180, 180, panel.HandleSliderDrehwinkel, panel.HandleInputFieldDrehwinkel),
             OkButton(panel.OkButton1));
     }
 }
