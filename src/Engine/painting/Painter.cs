@@ -9,6 +9,9 @@ internal sealed class Painter(Fonts fonts) : IDisposable
     private const float WashOpacity = 0.2f;
     private const float ThinnestLine = 1;
 
+    // As a share of the text size: wide enough to close the gaps between letters.
+    private const float HaloWidth = 0.4f;
+
     // Far beyond any window, and well within what the rasteriser can hold.
     private const float FarthestCoordinate = 1e6f;
 
@@ -73,7 +76,7 @@ internal sealed class Painter(Fonts fonts) : IDisposable
 
     /// <summary>A rim around the letters that clears them of whatever lies beneath.</summary>
     public void Halo(string text, Vector2 leftMiddle, TextStyle style, Rgba colour) =>
-        Text(text, leftMiddle, style, Stroking(colour, style.Size / 4));
+        Text(text, leftMiddle, style, Stroking(colour, style.Size * HaloWidth));
 
     /// <summary>Paints only within an area.</summary>
     public void Clipped(Rect area, Action paint)

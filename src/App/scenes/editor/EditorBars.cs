@@ -11,14 +11,14 @@ internal static class EditorBars
     private const float NarrowBelow = 1340;
     private const float SmallHeight = 44, ButtonGap = 3, GroupGap = 14;
 
-    private static readonly TextStyle ToolCaption = new(13), Letter = new(19, Bold: true), Word = new(14, Bold: true);
+    private static readonly TextStyle ToolCaption = new(13), Setting = new(15), Letter = new(19, Bold: true), Word = new(14, Bold: true);
 
     public static SceneObject Build()
     {
         var file = Row(4, BarButtons.File.Select(button => Face(button, Icon(button.Icon!, 30)).Sized(48, SmallHeight)));
         var displays = Row(4, BarButtons.Displays.Select(DisplayToggle));
         var stability = Plate(22, Output("textCondition", Strong, align: Align.Centre).Growing()).Growing(3);
-        var snap = Plate(CornerRadius, Choice("RasterFang", Text(("Raster", "Snap"), Body), isOn: true).Growing());
+        var snap = Plate(CornerRadius, Choice("RasterFang", Text(("Raster", "Snap"), Setting), isOn: true).Growing());
         var scale = Plate(CornerRadius, ScaleChoice(), Output("textScale", Small, Palette.Muted, text: "Auto").Growing());
         SceneObject[] tools = [.. BarButtons.Tools.Select(group => Row(ButtonGap, group.Select(Tool)).Growing(group.Length))];
         var (top, middle, bottom) = (Row(GroupGap), Row(GroupGap), Row(GroupGap));
@@ -68,8 +68,8 @@ internal static class EditorBars
 
     private static SceneObject ScaleChoice() => Row(
         8,
-        Choice("AutoScale", Text(("Auto-Maßstab", "Auto scale"), Small), isOn: true).Sized(width: 128),
-        Steps("SliderScale", 1, ValueSliderSchnittkraefte.Count, 5).Sized(90, 28));
+        Choice("AutoScale", Text(("Auto-Maßstab", "Auto scale"), Setting), isOn: true).Sized(width: 132),
+        Steps("SliderScale", 1, ValueSliderSchnittkraefte.Count, 5).Sized(86, 28));
 
     /// <summary>A white field on the bar.</summary>
     private static SceneObject Plate(float radius, params IEnumerable<SceneObject> content) =>
