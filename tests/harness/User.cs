@@ -65,11 +65,11 @@ public class User : IDisposable
         Host.Step(3);
     }
 
-    /// <summary>Presses a slider's track at a share of its length.</summary>
+    /// <summary>Presses a slider's track at a share of the knob's way, which ends half a knob inside the slider.</summary>
     public void Slide(string slider, float share)
     {
-        var track = Scene.Get<Widget>(slider).ScreenBounds;
-        Click(new Vector2(track.X + 1 + share * (track.Width - 2), track.Centre.Y));
+        var way = Scene.Get<Widget>(slider).ScreenBounds.Shrunk(9 * Scene.Get<Canvas>("Interface").Scale);
+        Click(new Vector2(way.X + share * way.Width, way.Centre.Y));
     }
 
     /// <summary>Replaces a field's text and ends the edit with Enter.</summary>
