@@ -66,7 +66,7 @@ public sealed class Beams(Sheet sheet)
             (script.stabnummer, script.position) = (beam.number, end);
         }
 
-        (beam.halbgelenk1, beam.halbgelenk2) = (beam.Halbgelenk1 != null, beam.Halbgelenk2 != null);
+        (end == BeamEnd.Start ? ref beam.halbgelenk1 : ref beam.halbgelenk2) = hinged;
         (end == BeamEnd.Start ? ref beam.gelenk1 : ref beam.gelenk2) = hinged ? Stab.Hinged : Stab.Rigid;
         Lay(beam);
     }

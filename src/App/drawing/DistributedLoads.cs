@@ -37,7 +37,13 @@ public sealed class DistributedLoads(Sheet sheet)
             MakeObject(load);
             load.Values.wirkung = wirkung;
             load.Values.sk = sk ?? load.Values.sk;
-            LayStack(sheet.Model.BeamUnder(load));
+            Lay(load);
+
+            // The load beneath has to make room with its label.
+            if (AtLevel(load, load.count - 1) is { } beneath)
+            {
+                LayLabel(beneath);
+            }
         }
     }
 
@@ -116,6 +122,10 @@ public sealed class DistributedLoads(Sheet sheet)
         _ => $"pk = {Numbers.Format(load.force, LineLoad)}",
     };
 
+    /// <summary>The load at a level of the same stack, if there is one.</summary>
+    private GleichlastList? AtLevel(GleichlastList load, int level) =>
+        sheet.Model.StackOn(sheet.Model.BeamUnder(load)).FirstOrDefault(other => other.count == level);
+
     private void MakeObject(GleichlastList load)
     {
         var templates = sheet.Templates;
@@ -131,7 +141,7 @@ public sealed class DistributedLoads(Sheet sheet)
     /// <summary>The label stands on top of the strip, or within it when another load lies there.</summary>
     private void LayLabel(GleichlastList load)
     {
-        var covered = sheet.Model.StackOn(sheet.Model.BeamUnder(load)).Any(other => other.count == load.count + 1);
+        var covered = AtLevel(load, load.count + 1) != null;
         var height = covered ? ArrowGap + 0.6f * Templates.ArrowLength : LevelPitch + ArrowGap;
         var label = load.Body!.Child<WorldText>(load.isDreieckslast ? "Text_Dreieckslast" : "Text_Gleichlast");
         label.Owner.Position = label.Owner.Position with { Y = height / CrossScale };

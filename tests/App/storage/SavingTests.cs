@@ -48,7 +48,7 @@ public sealed class SavingTests : IDisposable
     {
         Enumerable.Range(10, 25).ToList().ForEach(number => editor.SaveAs($"{number}"));
         editor.Press(Exit, "GespeicherteSysteme");
-        var start = editor.PixelOf("Löschen") + new Vector2(0, 2 * 44 * 900 / 740f);
+        var start = editor.PixelOf("Löschen") + new Vector2(0, 2 * editor.Scene.Get<Canvas>("Interface").Scale * 40);
 
         editor.Input.Press(1, start);
         editor.Input.Move(1, start - new Vector2(0, 80));

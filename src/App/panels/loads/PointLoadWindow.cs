@@ -33,6 +33,7 @@ public sealed class PointLoadWindow(InputBelastung panel, EinzelkraftList load) 
     public void HandleSliderRotation(float rotation)
     {
         Direction.Show(load.rotation = rotation);
+        Resolve();
         ShowComponents(Numbers.TwoDecimals);
         Apply();
     }
@@ -46,6 +47,8 @@ public sealed class PointLoadWindow(InputBelastung panel, EinzelkraftList load) 
     internal override void Fill()
     {
         base.Fill();
+        Resolve();
+        FitRanges();
         ShowComponents("0.00 kN");
         Direction.Show(Plane2D.Reduced(load.rotation), "0.00 °");
     }
@@ -57,16 +60,21 @@ public sealed class PointLoadWindow(InputBelastung panel, EinzelkraftList load) 
     private void Compose()
     {
         FitRanges();
+        Along.Slider.SetValue(kx);
+        Across.Slider.SetValue(ky);
         load.force = float.Hypot(kx, ky);
         Direction.Show(load.rotation = Plane2D.Reduced(Beam.alpha + Winkel_Rad(kx, ky) * Plane2D.DegreesPerRadian));
         Apply();
     }
 
-    private void ShowComponents(string pattern)
+    private void Resolve()
     {
         var against = Plane2D.Direction(load.rotation - Beam.alpha);
         (kx, ky) = (load.force * against.Y, load.force * against.X);
-        FitRanges();
+    }
+
+    private void ShowComponents(string pattern)
+    {
         Along.Show(kx, pattern);
         Across.Show(ky, pattern);
     }
