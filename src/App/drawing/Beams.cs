@@ -49,8 +49,9 @@ public sealed class Beams(Sheet sheet)
         beam.GOClassStab = Sketch();
         beam.GOClassStab.Get<Stabnummer>().number = beam.number;
         beam.diagrams = [.. Enum.GetValues<Diagram>().Select(MakeDiagram)];
-        SetHinge(beam, BeamEnd.Start, beam.halbgelenk1 || beam.gelenk1 == Stab.Hinged);
-        SetHinge(beam, BeamEnd.End, beam.halbgelenk2 || beam.gelenk2 == Stab.Hinged);
+        MakeEnd(beam, BeamEnd.Start, beam.halbgelenk1 || beam.gelenk1 == Stab.Hinged);
+        MakeEnd(beam, BeamEnd.End, beam.halbgelenk2 || beam.gelenk2 == Stab.Hinged);
+        Lay(beam);
         TemperatureSymbol.Show(beam, TemperatureSymbol.OneDecimal);
         return beam;
     }
@@ -58,16 +59,7 @@ public sealed class Beams(Sheet sheet)
     /// <summary>Puts a half hinge on an end of a beam, or makes that end rigid.</summary>
     public void SetHinge(Stab beam, BeamEnd end, bool hinged)
     {
-        ref var ring = ref end == BeamEnd.Start ? ref beam.Halbgelenk1 : ref beam.Halbgelenk2;
-        ring?.Destroy();
-        ring = hinged ? sheet.Make(sheet.Templates.Halbgelenk) : null;
-        if (ring?.Get<ScriptHalbgelenk>() is { } script)
-        {
-            (script.stabnummer, script.position) = (beam.number, end);
-        }
-
-        (end == BeamEnd.Start ? ref beam.halbgelenk1 : ref beam.halbgelenk2) = hinged;
-        (end == BeamEnd.Start ? ref beam.gelenk1 : ref beam.gelenk2) = hinged ? Stab.Hinged : Stab.Rigid;
+        MakeEnd(beam, end, hinged);
         Lay(beam);
     }
 
@@ -118,6 +110,20 @@ public sealed class Beams(Sheet sheet)
             ring?.Position = new Vector3(point, Depths.HingeOrConcentratedLoad);
             ring?.Rotation = beam.alpha + turn;
         }
+    }
+
+    private void MakeEnd(Stab beam, BeamEnd end, bool hinged)
+    {
+        ref var ring = ref end == BeamEnd.Start ? ref beam.Halbgelenk1 : ref beam.Halbgelenk2;
+        ring?.Destroy();
+        ring = hinged ? sheet.Make(sheet.Templates.Halbgelenk) : null;
+        if (ring?.Get<ScriptHalbgelenk>() is { } script)
+        {
+            (script.stabnummer, script.position) = (beam.number, end);
+        }
+
+        (end == BeamEnd.Start ? ref beam.halbgelenk1 : ref beam.halbgelenk2) = hinged;
+        (end == BeamEnd.Start ? ref beam.gelenk1 : ref beam.gelenk2) = hinged ? Stab.Hinged : Stab.Rigid;
     }
 
     private DiagramObjects MakeDiagram(Diagram diagram) => new(

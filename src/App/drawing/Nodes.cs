@@ -11,6 +11,8 @@ public sealed class Nodes(Sheet sheet)
     /// <summary>The scales at which a node's pictures are shown.</summary>
     public const float PlainScale = 0.5f, SupportScale = 0.25f;
 
+    public static float ScaleFor(int status) => Support.IsSupport(status) ? SupportScale : PlainScale;
+
     /// <summary>Appends a record to the model and, if it is live, makes its object.</summary>
     public Knoten Add(Knoten node)
     {
@@ -70,10 +72,9 @@ public sealed class Nodes(Sheet sheet)
     private void ChangeSprite(Knoten record)
     {
         var node = record.node!;
-        var scale = record.IsSupport ? SupportScale : PlainScale;
+        var scale = ScaleFor(record.status);
 
-        // The mark and the touch area keep their size on the sheet.
-        node.Child(Marks.Selection).Scale *= node.Scale / scale;
+        // The touch area keeps its size on the sheet.
         node.Get<BoxCollider>().Size *= node.Scale / scale;
         node.Scale = new Vector2(scale);
         node.Get<SpriteRenderer>().Sprite = sheet.Templates.statusSprites[record.status];

@@ -75,13 +75,11 @@ public sealed class AuflagerEigenschaften(PanelContext context, PanelWindows<Auf
 
         Selection.Only(node);
         var anglePattern = IsEditing ? Numbers.General : Numbers.TwoDecimals;
-        if (!IsEditing)
+        FollowSelection(() => windows.Detail(this), () =>
         {
-            ShowDetail(windows.Detail(this));
-        }
-
-        Drehwinkel.Show(Node.rotation, anglePattern);
-        SetValuesAuflagerEigenschaften();
+            Drehwinkel.Show(Node.rotation, anglePattern);
+            SetValuesAuflagerEigenschaften();
+        });
     }
 
     private Toggle Restraint(Direction direction) => Window.Child<Toggle>($"Toggle{direction}");
@@ -100,7 +98,7 @@ public sealed class AuflagerEigenschaften(PanelContext context, PanelWindows<Auf
         {
             Restraint(direction).SetValue(hold == Hold.Restrained);
             SpringPair(direction).Enable(hold != Hold.Restrained);
-            SpringPair(direction).Slider.Include(MathF.Max(0, Spring(direction)));
+            SpringPair(direction).Widen(Spring(direction), Widening.Upwards);
             SetSpring(direction, Spring(direction), Numbers.TwoDecimals);
         }
     }

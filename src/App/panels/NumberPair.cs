@@ -36,6 +36,15 @@ internal readonly record struct NumberPair(Slider Slider, InputField Field)
         Field.Text = text;
     }
 
+    /// <summary>Lets the slider reach a value, if that lies in a direction in which its range may grow.</summary>
+    public void Widen(float value, Widening widening)
+    {
+        if (widening == Widening.BothWays || (widening == Widening.Upwards && value > Slider.Maximum))
+        {
+            Slider.Include(value);
+        }
+    }
+
     public void ShowMixed(float sliderValue) => ShowAs(sliderValue, MixedMarker);
 
     /// <summary>
@@ -50,11 +59,7 @@ internal readonly record struct NumberPair(Slider Slider, InputField Field)
         }
 
         var value = rounded ? Numbers.Round2Digits(typed) : typed;
-        if (widening == Widening.BothWays || (widening == Widening.Upwards && value > Slider.Maximum))
-        {
-            Slider.Include(value);
-        }
-
+        Widen(value, widening);
         write(Math.Clamp(value, Slider.Minimum, Slider.Maximum));
     }
 }

@@ -89,6 +89,23 @@ public abstract class Panel(PanelContext context, string button)
 
     protected void ShowDetail(SceneObject detail) => Show(detail, editing: true);
 
+    /// <summary>After a pick: the detail window, filled anew, while anything is picked, and otherwise the start window.</summary>
+    protected void FollowSelection(Func<SceneObject> detail, Action fill)
+    {
+        if (Selection.Objects.Count == 0)
+        {
+            OpenStartWindow();
+            return;
+        }
+
+        if (!IsEditing)
+        {
+            ShowDetail(detail());
+        }
+
+        fill();
+    }
+
     /// <summary>
     /// Takes the window and the marks away and frees the tool bar. Leaving a detail window is a step in the history.
     /// </summary>

@@ -56,10 +56,7 @@ public sealed class TemperaturInput(PanelContext context, PanelWindows<Temperatu
             return;
         }
 
-        PairOf(value).Enter(
-            shown => HandleSliderTemperatur(value, shown),
-            value is Value.Oben or Value.Unten ? Widening.BothWays : Widening.Upwards,
-            rounded: value != Value.Alpha);
+        PairOf(value).Enter(shown => HandleSliderTemperatur(value, shown), WideningOf(value), rounded: value != Value.Alpha);
     }
 
     protected override void OpenStartWindow() => ShowStart(windows.Start(this));
@@ -72,19 +69,10 @@ public sealed class TemperaturInput(PanelContext context, PanelWindows<Temperatu
         }
 
         Selection.Toggle(beam);
-        if (Selection.Objects.Count == 0)
-        {
-            OpenStartWindow();
-            return;
-        }
-
-        if (!IsEditing)
-        {
-            ShowDetail(windows.Detail(this));
-        }
-
-        Array.ForEach(Enum.GetValues<Value>(), Fill);
+        FollowSelection(() => windows.Detail(this), () => Array.ForEach(Enum.GetValues<Value>(), Fill));
     }
+
+    private static Widening WideningOf(Value value) => value is Value.Oben or Value.Unten ? Widening.BothWays : Widening.Upwards;
 
     private static ref float Stored(Stab beam, Value value) =>
         ref value == Value.Oben ? ref beam.tempOben
@@ -104,7 +92,7 @@ public sealed class TemperaturInput(PanelContext context, PanelWindows<Temperatu
         }
 
         var shown = value == Value.Alpha ? (float)(common * Millionths) : common;
-        pair.Slider.Include(value is Value.Oben or Value.Unten ? shown : MathF.Max(shown, pair.Slider.Minimum));
+        pair.Widen(shown, WideningOf(value));
         pair.Show(shown, value == Value.Alpha && common <= 1 ? Numbers.General : Numbers.TwoDecimals);
     }
 }

@@ -45,5 +45,5 @@ public sealed class Knoten
         set => (oldxCoordinate, oldyCoordinate) = (value.X, value.Y);
     }
 
-    public bool IsSupport => status >= Support.Roller;
+    public bool IsSupport => Support.IsSupport(status);
 }

@@ -53,6 +53,9 @@ public readonly record struct Support(Hold H, Hold V, Hold M)
     /// <summary>The code of this support. A node that nothing holds is a rigid node, never a full hinge.</summary>
     public int Code => Array.IndexOf(Codes, this);
 
+    /// <summary>Whether a code holds its node at all, unlike a rigid node or a full hinge.</summary>
+    public static bool IsSupport(int status) => status >= Roller;
+
     public static bool IsCode(int status) => status >= 0 && status < Codes.Length;
 
     /// <summary>The support with these restraints and spring stiffnesses, or null if one direction has both.</summary>

@@ -74,7 +74,7 @@ public sealed class InputFieldToogle
             return;
         }
 
-        Pair.Slider.Include(MathF.Max(whenPicked[0], Pair.Slider.Minimum));
+        Pair.Widen(whenPicked[0], Widening.Upwards);
         SetCapped(whenPicked[0]);
     }
 

@@ -68,17 +68,11 @@ public sealed class Stabeigenschaften_OKButton : Panel
             values.Zip(former).ToList().ForEach(pair => pair.First.Write(beam, pair.Second));
         }
 
-        if (oldValues.Count == 0)
-        {
-            OpenStartWindow();
-            return;
-        }
+        FollowSelection(() => windows.Detail(this), Fill);
+    }
 
-        if (!IsEditing)
-        {
-            ShowDetail(windows.Detail(this));
-        }
-
+    private void Fill()
+    {
         foreach (var (index, value) in values.Index())
         {
             value.Fill([.. oldValues.Values.Select(former => former[index])]);

@@ -45,7 +45,7 @@ internal sealed class SheetTemplates(Camera camera, Button beamButton, Button de
 
     private static Sprite NodeSprite(int status)
     {
-        var enlarged = 1 / (status >= Support.Roller ? Nodes.SupportScale : Nodes.PlainScale);
+        var enlarged = 1 / Nodes.ScaleFor(status);
         return SupportSymbols.Of(status).Stretched(enlarged, enlarged);
     }
 

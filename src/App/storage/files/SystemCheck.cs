@@ -34,16 +34,18 @@ public static class SystemCheck
         IEnumerable<ConcentratedLoad> concentrated =
             [.. points.Select(load => load.ToRecord()), .. moments.Select(load => load.ToRecord())];
 
-        return !numbered ? "numbers and counters disagree"
-            : !live.All(IsFinite) ? "a number is not finite"
-            : !nodes.All(node => IsSound(node.ToRecord(), attached.GetValueOrDefault(node.nodeNumber)))
-                ? "a node contradicts itself or its beams"
-            : !beams.All(beam => IsSound(beam.ToRecord(), system)) ? "a beam does not join two nodes"
-            : !concentrated.All(load => IsSound(load, system)) ? "a load does not stand on a beam"
-            : !strips.All(
-                load => LiveBeam(system, load.connectedToBeam) != null && load.count >= 0 && load.count < general.countGleichlast)
-                ? "a distributed load does not lie on a beam"
-            : null;
+        // In order: each check relies on those before it.
+        (Func<bool> Holds, string Fault)[] checks =
+        [
+            (() => numbered, "numbers and counters disagree"),
+            (() => live.All(IsFinite), "a number is not finite"),
+            (() => nodes.All(node => IsSound(node.ToRecord(), attached.GetValueOrDefault(node.nodeNumber))),
+                "a node contradicts itself or its beams"),
+            (() => beams.All(beam => IsSound(beam.ToRecord(), system)), "a beam does not join two nodes"),
+            (() => concentrated.All(load => IsSound(load, system)), "a load does not stand on a beam"),
+            (() => strips.All(load => IsSound(load, system)), "a distributed load does not lie on a beam"),
+        ];
+        return checks.FirstOrDefault(check => !check.Holds()).Fault;
     }
 
     private static bool Counts<T>(List<T> records, Func<T, int> number, int counter) =>
@@ -86,4 +88,7 @@ public static class SystemCheck
         LiveBeam(system, load.connectedToBeam) is { } beam
         && Plane2D.DistanceToSegment(load.Point, beam.Start, beam.End) <= LoadSlack
         && MathF.Abs(load.Offset.Length() - Vector2.Distance(beam.Start, load.Point)) <= LoadSlack;
+
+    private static bool IsSound(SaveGleichlast load, SaveClassBF system) =>
+        LiveBeam(system, load.connectedToBeam) != null && load.count >= 0 && load.count < system.generalData.countGleichlast;
 }
