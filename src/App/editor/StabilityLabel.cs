@@ -12,14 +12,14 @@ public sealed class StabilityLabel(Label textCondition, Preferences preferences)
         var (beams, supports) = (model.LiveBeams.Any(), model.LiveNodes.Any(node => node.IsSupport));
         (Wording Text, Rgba Colour) shown = calculation.Verdict switch
         {
-            _ when !model.LiveNodes.Any() => (new("Keine Knoten vorhanden", "Missing Nodes"), myRed),
-            _ when !beams && !supports => (new("Keine Stäbe und Auflager vorhanden", "Missing Beams and Supports"), myRed),
-            _ when !supports => (new("Keine Auflager vorhanden", "Missing Supports"), myRed),
-            _ when !beams => (new("Keine Stäbe vorhanden", "Missing Beams"), myRed),
-            Verdict.Stable => (new("Stabiles System", "Stable System"), myGreen),
+            _ when !model.LiveNodes.Any() => (new("Keine Knoten vorhanden", "No nodes"), myRed),
+            _ when !beams && !supports => (new("Keine Stäbe und Auflager vorhanden", "No beams and no supports"), myRed),
+            _ when !supports => (new("Keine Auflager vorhanden", "No supports"), myRed),
+            _ when !beams => (new("Keine Stäbe vorhanden", "No beams"), myRed),
+            Verdict.Stable => (new("Stabiles System", "Stable system"), myGreen),
             Verdict.IllConditioned =>
-                (new("Warnung - hohe Konditionszahl", "Warning - Ill Conditioned Stiffness Matrix"), myYellow),
-            _ => (new("Instabiles System", "Unstable System"), myRed),
+                (new("Warnung - hohe Konditionszahl", "Warning - ill-conditioned stiffness matrix"), myYellow),
+            _ => (new("Instabiles System", "Unstable system"), myRed),
         };
         textCondition.Text = shown.Text.For(preferences);
         textCondition.Colour = shown.Colour;

@@ -9,7 +9,7 @@ namespace Kingpost.App.Panels;
 public sealed class KnotenKoordinatneOkButton(PanelContext context, PanelWindows<KnotenKoordinatneOkButton> windows)
     : Panel(context, ToolbarButtons.CoordinatesPanel)
 {
-    private static readonly Wording Prompt = ("Bitte Referenzknoten auswählen", "Please Select a Node as Your Reference-Node");
+    private static readonly Wording Prompt = ("Bitte Referenzknoten auswählen", "Please select the reference node");
 
     // The corners of the box into which a node may be typed, a little inside the drawing bounds.
     private static readonly Vector2 Lowest = new(-70, -111), Highest = new(68, -57);

@@ -36,7 +36,7 @@ public sealed class History(Sheet sheet, Rebuild rebuild, ShowTextFor statusLine
     {
         if (position < 0 || position >= historyList.Count)
         {
-            statusLine.ShowMessage("Keine weiteren Schritte vorhanden", "No more steps are availabe");
+            statusLine.ShowMessage("Keine weiteren Schritte vorhanden", "No more steps are available");
             return;
         }
 

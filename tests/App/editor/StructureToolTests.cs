@@ -14,15 +14,15 @@ public sealed class StructureToolTests : IDisposable
     [Fact]
     public void ThePortalFrameIsDrawnByTouchesAlone()
     {
-        Assert.Equal("Missing Nodes", editor.StabilityText);
+        Assert.Equal("No nodes", editor.StabilityText);
         editor.Tap((-10, -87));
-        Assert.Equal("Missing Beams and Supports", editor.StabilityText);
+        Assert.Equal("No beams and no supports", editor.StabilityText);
         editor.DrawBeams((-10, -87), (-10, -83), (-2, -83), (-2, -87));
-        Assert.Equal("Missing Supports", editor.StabilityText);
+        Assert.Equal("No supports", editor.StabilityText);
         editor.Use(Pinned, (-2, -87));
-        Assert.Equal("Unstable System", editor.StabilityText);
+        Assert.Equal("Unstable system", editor.StabilityText);
         editor.Use(Fixed, (-10, -87));
-        Assert.Equal("Stable System", editor.StabilityText);
+        Assert.Equal("Stable system", editor.StabilityText);
 
         // The tap beside the column's top is farther from its foot than the column is long.
         editor.Use(UniformLoad, (-6, -83));
@@ -38,12 +38,12 @@ public sealed class StructureToolTests : IDisposable
         editor.Tap((-10, -87), (-6, -87), (-2, -87), (-6, -84));
         editor.Use(Pinned, (-10, -87));
         editor.Use(Roller, (-2, -87));
-        Assert.Equal("Missing Beams", editor.StabilityText);
+        Assert.Equal("No beams", editor.StabilityText);
         editor.DrawBeams((-10, -87), (-6, -87), (-2, -87));
         editor.DrawBeams((-10, -87), (-6, -84), (-2, -87));
         editor.Use(FullHinge, (-6, -87), (-6, -84));
         editor.Use(HingesAtNode, (-10, -87), (-2, -87));
-        Assert.Equal("Unstable System", editor.StabilityText);
+        Assert.Equal("Unstable system", editor.StabilityText);
         editor.DrawBeams((-6, -87), (-6, -84));
 
         // Three default loads on the lower node make the frame's 30 kN.
@@ -142,13 +142,13 @@ public sealed class StructureToolTests : IDisposable
         Assert.Equal(53.13, Model.stabList[0].alpha, 0.01);
 
         editor.Drag((3, -81), (0, -85));
-        Assert.Equal("beam already exists", editor.Message);
+        Assert.Equal("Beam already exists", editor.Message);
         editor.Drag((0, -85), (7, -85));
-        Assert.Equal("beam already exists", editor.Message);
+        Assert.Equal("Beam already exists", editor.Message);
         editor.Host.Wait(2);
         Assert.Equal("", editor.Message);
         editor.Tap((0, -85));
-        Assert.Equal("no node found", editor.Message);
+        Assert.Equal("No node found", editor.Message);
         editor.Drag((7, -85), (3, -81));
 
         Assert.Single(Model.stabList);
@@ -199,7 +199,7 @@ public sealed class StructureToolTests : IDisposable
         editor.Tap((0.3, -85));
         Assert.Equal(Support.RigidNode, Model.nodesList[0].status);
         editor.Tap((-0.3, -85));
-        Assert.Equal("node couldn`t be removed", editor.Message);
+        Assert.Equal("Node couldn't be removed", editor.Message);
         editor.Tap((0.3, -85));
         Assert.Empty(Model.LiveBeams);
         Assert.Empty(Model.LiveLoads);

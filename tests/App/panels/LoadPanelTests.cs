@@ -17,7 +17,7 @@ public sealed class LoadPanelTests : IDisposable
         editor.Use(UniformLoad, Middle);
         editor.Use(PointLoad, Middle);
         editor.Use(LoadPanel, (1.9, -85));
-        Assert.Equal("Single force 1", editor.TextOf("TextBelastungAusgewählt"));
+        Assert.Equal("Point load 1", editor.TextOf("TextBelastungAusgewählt"));
         editor.Press("OK");
         Assert.Equal(
             ["-6.00 kN", "8.00 kN", "0.00 °", "2.50 m"], Texts("InputKraftx", "InputKrafty", "InputRotation", "InputAbstand"));

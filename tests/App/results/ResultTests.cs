@@ -85,7 +85,7 @@ public sealed class ResultTests : IDisposable
         editor.Use(SupportPanel, (0, -85));
         editor.Enter("InputFieldHorizontal", "0.05");
         editor.Host.Wait(0.15);
-        Assert.Equal("Warning - Ill Conditioned Stiffness Matrix", editor.StabilityText);
+        Assert.Equal("Warning - ill-conditioned stiffness matrix", editor.StabilityText);
         Assert.Contains("45.00", Numbers);
     }
 

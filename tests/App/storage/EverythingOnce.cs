@@ -32,7 +32,7 @@ public static class EverythingOnce
         editor.Enter("InputFieldTemperaturUnten", "20");
         editor.Press("OK");
 
-        Assert.Equal("Stable System", editor.StabilityText);
+        Assert.Equal("Stable system", editor.StabilityText);
         Assert.Equal((5, 4, 5), (editor.Model.LiveNodes.Count(), editor.Model.LiveBeams.Count(), editor.Model.LiveLoads.Count()));
     }
 }

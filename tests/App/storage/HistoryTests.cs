@@ -2,7 +2,7 @@ namespace Kingpost.Tests;
 
 public sealed class HistoryTests : IDisposable
 {
-    private const string NoMoreSteps = "No more steps are availabe";
+    private const string NoMoreSteps = "No more steps are available";
 
     private readonly EditorUser editor = new();
 

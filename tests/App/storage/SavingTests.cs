@@ -29,7 +29,7 @@ public sealed class SavingTests : IDisposable
         editor.SaveAs("a");
         editor.Host.Wait(2);
         editor.SaveAs("Filename_1");
-        Assert.Equal("file was overwritten", editor.Message);
+        Assert.Equal("File was overwritten", editor.Message);
 
         editor.Press(Exit, "GespeicherteSysteme");
         Assert.Equal(["Filename_1", "SavedStrings", "a"], Listed);
@@ -109,7 +109,7 @@ public sealed class SavingTests : IDisposable
         {
             editor.Enter("InputFileName", name);
             editor.Press("OK");
-            Assert.StartsWith(name == "" ? "Missing filename" : "This is not allowed", editor.TextOf("TextUeberschreiben"));
+            Assert.StartsWith(name == "" ? "Missing file name" : "This is not allowed", editor.TextOf("TextUeberschreiben"));
         }
 
         Assert.Equal([NamesFile], Files);

@@ -52,14 +52,14 @@ public sealed class BeamTool(Sheet sheet, History history, ShowTextFor statusLin
     {
         if (endObject == null)
         {
-            statusLine.ShowMessage("Kein Knoten gefunden", "no node found");
+            statusLine.ShowMessage("Kein Knoten gefunden", "No node found");
             return;
         }
 
         var end = sheet.Model.NodeOf(endObject);
         if (sheet.Model.LiveBeams.Any(beam => beam.Meets(start) && beam.Meets(end)))
         {
-            statusLine.ShowMessage("Stab bereits vorhanden", "beam already exists");
+            statusLine.ShowMessage("Stab bereits vorhanden", "Beam already exists");
             return;
         }
 

@@ -121,7 +121,7 @@ public sealed class DeleteTool(Sheet sheet, History history, ShowTextFor statusL
         }
         else
         {
-            statusLine.ShowMessage("Knoten konnte nicht gelöscht werden", "node couldn`t be removed");
+            statusLine.ShowMessage("Knoten konnte nicht gelöscht werden", "Node couldn't be removed");
             return false;
         }
 

@@ -19,10 +19,10 @@ public sealed class InputBelastung(PanelContext context, LoadWindows windows) : 
     // Where loads overlap, the first of these is picked.
     private static readonly (string Tag, Wording Name)[] Kinds =
     [
-        (Tags.PointLoad, ("Einzelkraft ", "Single force ")),
-        (Tags.Moment, ("Moment ", "Single Moment ")),
-        (Tags.UniformLoad, ("Gleichlast ", "Distributed force ")),
-        (Tags.TriangularLoad, ("Dreieckslast ", "Triangular Load ")),
+        (Tags.PointLoad, ("Einzelkraft ", "Point load ")),
+        (Tags.Moment, ("Moment ", "Moment ")),
+        (Tags.UniformLoad, ("Gleichlast ", "Uniform load ")),
+        (Tags.TriangularLoad, ("Dreieckslast ", "Triangular load ")),
     ];
 
     public void krafteigenschaftenButtonActiv() => Run();

@@ -57,7 +57,7 @@ internal static class BarButtons
             new(Fixed, Icons.Fixed, ("Einspann.", "Fixed"), main => main.Toolbar.SetzeEingespanntesAuflagerFunktion),
         ],
         [
-            new(PointLoad, Icons.PointLoad, ("Kraft", "Force"), main => main.Toolbar.ErstelleEinzelkraftFunktion),
+            new(PointLoad, Icons.PointLoad, ("Kraft", "Point load"), main => main.Toolbar.ErstelleEinzelkraftFunktion),
             new(MomentLoad, Icons.Moment, "Moment", main => main.Toolbar.ErstelleMomentFunktion),
             new(UniformLoad, Icons.UniformLoad, ("Gleichlast", "Uniform"), main => main.Toolbar.SetzeGleichlastButton),
             new(TriangularLoad, Icons.TriangularLoad, ("Dreieck", "Triangular"), main => main.Toolbar.SetzeDreieckslastButton),

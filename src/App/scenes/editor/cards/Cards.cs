@@ -25,7 +25,7 @@ internal static class Cards
         Row(8, Text(caption, Small, Palette.Muted), Output(name, Strong, align: Align.End, text: "–").Growing()).Sized(height: 26);
 
     public static SceneObject NumberRow(
-        string symbol, string unit, string slider, string field, float minimum, float maximum, Action<float> moved, Action entered) => ValueRow(
+        Wording symbol, string unit, string slider, string field, float minimum, float maximum, Action<float> moved, Action entered) => ValueRow(
         symbol,
         Of(new Slider(minimum, maximum) { ValueChanged = moved }).Named(slider).Growing(),
         unit,
@@ -44,7 +44,7 @@ internal static class Cards
     public static SceneObject Buttons(params IEnumerable<SceneObject> buttons) =>
         Of(new Box(Flow.Row) { Padding = new Insets(0, 6, 0, 0), Gap = 8 }, buttons);
 
-    private static SceneObject ValueRow(string symbol, SceneObject middle, string unit, string field, Action entered) => Row(
+    private static SceneObject ValueRow(Wording symbol, SceneObject middle, string unit, string field, Action entered) => Row(
         8,
         Text(symbol, Body).Sized(width: SymbolWidth),
         middle,

@@ -16,7 +16,7 @@ internal static class TemperatureCards
 
     private static SceneObject Detail(TemperaturInput panel)
     {
-        SceneObject Number(Value value, string symbol, string unit, float minimum, float maximum) => NumberRow(
+        SceneObject Number(Value value, Wording symbol, string unit, float minimum, float maximum) => NumberRow(
             symbol, unit, $"SliderTemperatur{value}", $"InputFieldTemperatur{value}", minimum, maximum,
             shown => panel.HandleSliderTemperatur(value, shown), () => panel.HandleInputFieldTemperatur(value));
 
@@ -24,9 +24,9 @@ internal static class TemperatureCards
             Title,
             Hint(SectionCards.PickMoreBeams),
             Meaning(("Oberseite", "Upper side")),
-            Number(Value.Oben, "To", "°C", -500, 500),
+            Number(Value.Oben, ("To", "Tt"), "°C", -500, 500),
             Meaning(("Unterseite (gestrichelt)", "Lower side (dashed)")),
-            Number(Value.Unten, "Tu", "°C", -500, 500),
+            Number(Value.Unten, ("Tu", "Tb"), "°C", -500, 500),
             Meaning(("Querschnittshöhe", "Height of the section")),
             Number(Value.Hoehe, "h", "m", 0.01f, 10),
             Meaning(("Wärmeausdehnungskoeffizient", "Coefficient of thermal expansion")),
