@@ -2,22 +2,27 @@ using Kingpost.App.Shell;
 
 namespace Kingpost.App.Drawing;
 
-/// <summary>The status line: shows a message for a while. One that arrives meanwhile is dropped.</summary>
+/// <summary>The status line: shows the newest message for a while, in place of any that is still shown.</summary>
 public sealed class ShowTextFor(Label text) : Component
 {
     private const float waitForTime = 2;
 
-    private bool busy => Owner.Active;
+    // Counts the messages shown, so that only the newest one's time clears the line.
+    private int shown;
 
     public void ShowMessage(string deutschText, string englischText) => ShowMessage(new Wording(deutschText, englischText));
 
     public void ShowMessage(Wording message)
     {
-        if (!busy)
+        var number = ++shown;
+        SetText(message.For(Host.Preferences));
+        Scene.After(waitForTime, () =>
         {
-            SetText(message.For(Host.Preferences));
-            Scene.After(waitForTime, () => SetText(""));
-        }
+            if (number == shown)
+            {
+                SetText("");
+            }
+        });
     }
 
     private void SetText(string message)

@@ -144,7 +144,7 @@ public sealed class StructureToolTests : IDisposable
         editor.Drag((3, -81), (0, -85));
         Assert.Equal("Beam already exists", editor.Message);
         editor.Drag((0, -85), (7, -85));
-        Assert.Equal("Beam already exists", editor.Message);
+        Assert.Equal("No node found", editor.Message);
         editor.Host.Wait(2);
         Assert.Equal("", editor.Message);
         editor.Tap((0, -85));

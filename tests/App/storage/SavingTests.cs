@@ -97,6 +97,24 @@ public sealed class SavingTests : IDisposable
     }
 
     [Fact]
+    public void TheStatusLineSpeaksOfTheLastActionForItsWholeTime()
+    {
+        editor.Press(Save);
+        editor.Enter("InputFileName", "");
+        editor.Press("OK");
+        Assert.Equal("Missing file name", editor.Message);
+        editor.Host.Wait(1.5);
+
+        editor.Enter("InputFileName", "span");
+        editor.Press("OK");
+        Assert.Equal("System saved", editor.Message);
+        editor.Host.Wait(1);
+        Assert.Equal("System saved", editor.Message);
+        editor.Host.Wait(1.1);
+        Assert.False(editor.Sees("textSystem"));
+    }
+
+    [Fact]
     public void ARefusedNameKeepsTheDialogOpenAndSaysWhy()
     {
         string[] names =
