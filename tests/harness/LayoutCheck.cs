@@ -19,7 +19,22 @@ public static class LayoutCheck
 
             Assert.Equal(
                 [control.Owner.Name],
-                controls.Where(other => other.ScreenBounds.Overlaps(area)).Select(other => other.Owner.Name));
+                controls.Where(other => other.ScreenBounds.Overlaps(area) && !Nested(other.Owner, control.Owner) && !Nested(control.Owner, other.Owner))
+                    .Select(other => other.Owner.Name));
         }
+    }
+
+    /// <summary>Whether an object lies within another, as the switch of a switch's row does.</summary>
+    private static bool Nested(SceneObject inner, SceneObject outer)
+    {
+        for (var around = inner.Parent; around != null; around = around.Parent)
+        {
+            if (around == outer)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

@@ -1,6 +1,9 @@
 namespace Kingpost.Engine;
 
-/// <summary>A knob on a track that chooses a value within a range.</summary>
+/// <summary>
+/// A knob on a track that chooses a value within a range. With whole steps and two positions it is a switch: a click
+/// anywhere on it flips it, and the half of the track on the knob's side is filled.
+/// </summary>
 public sealed class Slider(float minimum, float maximum, float value = 0) : Control
 {
     private const float KnobRadius = 9.5f;
@@ -34,6 +37,8 @@ public sealed class Slider(float minimum, float maximum, float value = 0) : Cont
 
     public Action<float>? ValueChanged { get; set; }
 
+    private bool TwoPositions => WholeSteps && Maximum - Minimum == 1;
+
     private Rect Travel => Bounds.Shrunk(new Insets(KnobRadius, 0));
 
     private float KnobX => Travel.X + Travel.Width * (Maximum > Minimum ? (Value - Minimum) / (Maximum - Minimum) : 0);
@@ -41,8 +46,24 @@ public sealed class Slider(float minimum, float maximum, float value = 0) : Cont
     /// <summary>Widens the range as far as needed to hold a value.</summary>
     public void Include(float reach) => (Minimum, Maximum) = (MathF.Min(Minimum, reach), MathF.Max(Maximum, reach));
 
+    /// <summary>Puts a switch into its other position.</summary>
+    public void Flip() => Value = Value == Minimum ? Maximum : Minimum;
+
+    internal override void Click()
+    {
+        if (TwoPositions)
+        {
+            Flip();
+        }
+    }
+
     internal override void Press(Vector2 point)
     {
+        if (TwoPositions)
+        {
+            return;
+        }
+
         var onKnob = MathF.Abs(point.X - KnobX) <= KnobRadius;
         grabOffset = onKnob ? point.X - KnobX : 0;
         restingAt = onKnob ? point.X : null;
@@ -51,7 +72,7 @@ public sealed class Slider(float minimum, float maximum, float value = 0) : Cont
 
     internal override void Drag(Vector2 point)
     {
-        if (point.X != restingAt)
+        if (!TwoPositions && point.X != restingAt)
         {
             restingAt = null;
             var share = (point.X - grabOffset - Travel.X) / Travel.Width;
@@ -63,6 +84,12 @@ public sealed class Slider(float minimum, float maximum, float value = 0) : Cont
 
     private protected override void PaintControl(Painter painter)
     {
+        if (TwoPositions)
+        {
+            PaintSwitch(painter);
+            return;
+        }
+
         var track = Rect.Around(Bounds.Centre, new Vector2(Bounds.Width - KnobRadius, TrackThickness));
         var knob = Rect.Around(new Vector2(KnobX, Bounds.Centre.Y), new Vector2(2 * KnobRadius));
         painter.Fill(track, Interactable ? ControlColours.Track : ControlColours.Edge.Faded(0.7f), TrackThickness / 2);
@@ -74,5 +101,21 @@ public sealed class Slider(float minimum, float maximum, float value = 0) : Cont
         // The knob hides the track even when the slider is dimmed.
         painter.Fill(knob, Rgba.White.Faded(1 / painter.Inherited.Opacity), KnobRadius);
         painter.Outline(knob, ControlColours.Ink, KnobRadius, Interactable && (Held || Hovered) ? 2.6f : 1.7f);
+    }
+
+    private void PaintSwitch(Painter painter)
+    {
+        var track = Rect.Around(Bounds.Centre, new Vector2(Bounds.Width, 2 * KnobRadius + 4));
+        var radius = track.Height / 2;
+        var knobX = Value == Minimum ? track.X + radius : track.Right - radius;
+        var filled = Value == Minimum ? track with { Width = track.Width / 2 + radius } : track.Shrunk(new Insets(track.Width / 2 - radius, 0, 0, 0));
+        painter.Fill(track, ControlColours.Track, radius);
+        painter.Fill(filled, Interactable ? ControlColours.Ink : ControlColours.Edge, radius);
+        var knob = Rect.Around(new Vector2(knobX, track.Centre.Y), new Vector2(2 * KnobRadius - 2));
+        painter.Fill(knob, Rgba.White, KnobRadius);
+        if (Hovered && Interactable)
+        {
+            painter.Outline(track, ControlColours.Ink, radius, 1.7f);
+        }
     }
 }

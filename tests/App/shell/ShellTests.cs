@@ -110,6 +110,66 @@ public class ShellTests
         Assert.Equal([new Uri("https://skia.org")], user.Platform.OpenedAddresses);
     }
 
+    [Fact]
+    public void AnAddressThatCannotBeOpenedIsShownOnTheStatusLine()
+    {
+        using var user = new User("en");
+        user.Platform.HasNoBrowser = true;
+
+        user.Press("Lizenzen", "Skia");
+        Assert.Equal("The address could not be opened: https://skia.org", user.TextOf("StatusText"));
+
+        user.Platform.HasNoBrowser = false;
+        user.Press("SkiaSharp");
+        Assert.Equal("", user.TextOf("StatusText"));
+    }
+
+    [Fact]
+    public void ASwitchFlipsAtAClickOnItsKnobTrackOrEitherWordAndItsFilledSideNamesWhatHolds()
+    {
+        using var user = new User("en");
+        user.Press("Optionen");
+        var track = user.Scene.Get<Widget>("SliderBemaßung").ScreenBounds;
+        var row = user.Scene.Get<Widget>("SliderBemaßung").Owner.Parent!.Find<Widget>()!.ScreenBounds;
+        Vector2[] clicks =
+        [
+            new(track.X + track.Height / 2, track.Centre.Y), // the knob, at "On"
+            new(track.X + track.Height / 2, track.Centre.Y), // the track where the knob was
+            new(row.X + 4, row.Centre.Y), // the word "On"
+            new(row.Right - 4, row.Centre.Y), // the word "Off"
+        ];
+
+        var hidden = false;
+        foreach (var click in clicks)
+        {
+            Assert.Equal(hidden ? "Hidden" : "Shown", user.TextOf("WertBemaßung"));
+            AssertFilledAt(hidden ? track.Right - 28 : track.X + 28, hidden ? track.X + 4 : track.Right - 4);
+            user.Click(click);
+            hidden = !hidden;
+        }
+
+        void AssertFilledAt(float filled, float empty)
+        {
+            user.Host.Draw();
+            Assert.True(user.Host.Picture.ColourAt(new Vector2(filled, track.Centre.Y)).Lightness < 0.3f);
+            Assert.True(user.Host.Picture.ColourAt(new Vector2(empty, track.Centre.Y)).Lightness > 0.7f);
+        }
+    }
+
+    [Fact]
+    public void TheChosenThemesButtonIsMarkedAsTheChosenLanguageIs()
+    {
+        using var user = new User("en");
+        user.Press("Optionen", "Blau");
+
+        user.Host.Draw();
+        Assert.Equal(["Blau"], new[] { "Grau", "Blau", "Gold" }.Where(theme =>
+        {
+            var button = user.Scene.Get<Widget>(theme).ScreenBounds;
+            return user.Host.Picture.ColourAt(new Vector2(button.X + 6, button.Centre.Y)).Lightness < 0.3f;
+        }));
+    }
+
     private static (int, int, int?) Pace(User user) =>
         (user.Host.Pacing.QualityLevel, user.Host.Pacing.VerticalSyncCount, user.Host.Pacing.TargetFrameRate);
 

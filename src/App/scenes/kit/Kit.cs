@@ -64,6 +64,9 @@ internal static class Kit
 
     public static SceneObject Caption(Wording caption) => Text(caption, Strong, align: Align.Centre).Growing();
 
+    /// <summary>A button of a choice, dark while its alternative is the chosen one.</summary>
+    public static SceneObject Chosen(SceneObject button, Func<bool> chosen) => button.With(new MarkChosen(chosen, DarkButton, LightButton));
+
     public static SceneObject PushButton(string name, bool isMain, Action clicked, params IEnumerable<SceneObject> content) => Of(
         new Button(isMain ? DarkButton : LightButton, Flow.Row)
         {
@@ -83,6 +86,10 @@ internal static class Kit
     /// <summary>A slider that chooses among alternatives, numbered from first to last.</summary>
     public static SceneObject Steps(string name, int first, int last, int value, Action<float>? changed = null) =>
         Of(new Slider(first, last, value) { WholeSteps = true, ValueChanged = changed }).Named(name);
+
+    /// <summary>A switch of two positions, 0 and 1, between the words that name them; the filled side is the one that holds.</summary>
+    public static SceneObject TwoWay(string name, SceneObject first, SceneObject second, Action<float>? changed = null) =>
+        Of(new Switch { Gap = 10 }, first, Steps(name, 0, 1, 0, changed).Sized(width: 48, height: 28), second);
 
     /// <summary>The root of a scene's controls, scaled with the window.</summary>
     /// <param name="height">How many canvas units high a wide window is.</param>

@@ -15,7 +15,7 @@ internal static class OptionsScene
         var page = new Page(scene);
         var options = new Options(page.Background, page.Camera);
         var languages = new ToggleGroup();
-        var dimensions = Steps("SliderBemaßung", 0, 1, 0, _ => options.BemaßungSlider());
+        var dimensions = TwoWay("SliderBemaßung", Live(() => ("An", "On"), Body), Live(() => ("Aus", "Off"), Body), _ => options.BemaßungSlider());
         var energy = Steps("SliderEnergie", 0, EnergyMode.All.Count - 1, EnergyMode.DefaultNumber, _ => options.EnergieSlider());
         (Theme Theme, Wording Name, Action Choose)[] themes =
             [(Theme.Grau, ("Grau", "Grey"), options.Grau), (Theme.Blau, ("Blau", "Blue"), options.Blau), (Theme.Gold, "Gold", options.Gold)];
@@ -31,15 +31,16 @@ internal static class OptionsScene
                     Choice("ButtonDeutsch", Text("Deutsch", Body), options.Deutsch, languages),
                     Choice("ButtonEnglisch", Text("English", Body), options.Englisch, languages))),
                 Rule(),
-                Setting("Farbe", ("Farbe", "Theme"), ThemeInWords, Row(8, themes.Select(entry => PushButton(
-                    entry.Theme.Name,
-                    isMain: false,
-                    entry.Choose,
-                    Of(new Box { Face = entry.Theme.Colour, Radius = 10 }).Sized(20, 20),
-                    Live(() => entry.Name, Strong).Growing()).Growing()))),
+                Setting("Farbe", ("Farbe", "Theme"), ThemeInWords, Row(8, themes.Select(entry => Chosen(
+                    PushButton(
+                        entry.Theme.Name,
+                        isMain: false,
+                        entry.Choose,
+                        Of(new Box { Face = entry.Theme.Colour, Radius = 10, Border = Palette.Hairline }).Sized(20, 20),
+                        Live(() => entry.Name, Strong).Growing()),
+                    () => entry.Theme == Theme.Stored(scene.Host.Preferences)).Growing()))),
                 Rule(),
-                Setting("Bemaßung", ("Bemaßung", "Dimension bar"), () => DimensionBar[(int)dimensions.Get<Slider>().Value], Row(
-                    12, Live(() => ("An", "On"), Body), dimensions.Sized(width: 64), Live(() => ("Aus", "Off"), Body))),
+                Setting("Bemaßung", ("Bemaßung", "Dimension bar"), () => DimensionBar[(int)scene.Get<Slider>("SliderBemaßung").Value], dimensions),
                 Rule(),
                 Setting("Energie", ("Energiemodus", "Energy mode"), () => EnergyInWords((int)energy.Get<Slider>().Value), energy),
                 Rule(),

@@ -15,11 +15,11 @@ internal static class TableCards
     private static SceneObject Basic(SchnittkraefteTabelle panel) => PanelCard(
         ("Wertetabelle", "Table of values"),
         Readout(("Einen Stab antippen. Gezeigt wird Stab", "Tap a beam. Showing beam"), "TextStabAusgewählt"),
-        Row(
-            10,
+        TwoWay(
+            "SliderTabelleWechsel",
             Text(("Schnittgrößen", "Forces"), Body, align: Align.End).Growing(),
-            Steps("SliderTabelleWechsel", 0, 1, 0, panel.ChangeSlider).Sized(width: 56),
-            Text(("Verformungen", "Displacements"), Body).Growing()),
+            Text(("Verformungen", "Displacements"), Body).Growing(),
+            panel.ChangeSlider),
         Of(new Box()).Named("Tabelle"),
         OkButton(panel.OkButton));
 
