@@ -21,11 +21,14 @@ internal sealed unsafe class DesktopPlatform : IPlatform
         set => SDL_SetClipboardText(value);
     }
 
-    public void OpenInBrowser(Uri address)
+    public bool OpenInBrowser(Uri address)
     {
-        if (!SDL_OpenURL(address.AbsoluteUri))
+        if (SDL_OpenURL(address.AbsoluteUri))
         {
-            Console.Error.WriteLine($"{address} could not be opened: {SDL_GetError()}");
+            return true;
         }
+
+        Console.Error.WriteLine($"{address} could not be opened: {SDL_GetError()}");
+        return false;
     }
 }

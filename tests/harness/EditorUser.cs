@@ -137,11 +137,11 @@ public sealed class EditorUser : User
         Host.Wait(0.7);
     }
 
+    /// <summary>Saves under a name, ending the dialog with Enter in its field, which is its OK.</summary>
     public void SaveAs(string name)
     {
         Press(Save);
         Enter("InputFileName", name);
-        Press("OK");
     }
 
     /// <summary>From the main menu, presses a button in the row of a saved system.</summary>

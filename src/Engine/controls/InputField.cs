@@ -44,6 +44,9 @@ public sealed class InputField : Control
     /// <summary>Reports the end of an edit in which something was typed.</summary>
     public Action? EditEnded { get; set; }
 
+    /// <summary>Reports Enter, after the edit that it ends: a dialog's field takes it as the dialog's OK.</summary>
+    public Action? Submitted { get; set; }
+
     private bool Focused => Host.Controls.Focus == this;
 
     private Rect TextArea => Bounds.Shrunk(new Insets(Margin, 4));

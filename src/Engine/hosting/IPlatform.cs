@@ -8,5 +8,6 @@ public interface IPlatform
 
     string Clipboard { get; set; }
 
-    void OpenInBrowser(Uri address);
+    /// <summary>Hands an address to the browser, and tells whether that worked.</summary>
+    bool OpenInBrowser(Uri address);
 }

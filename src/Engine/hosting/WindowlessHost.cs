@@ -30,5 +30,17 @@ public sealed class SimulatedPlatform(string language = "en") : IPlatform
 
     public List<Uri> OpenedAddresses { get; } = [];
 
-    public void OpenInBrowser(Uri address) => OpenedAddresses.Add(address);
+    /// <summary>Whether the machine has no browser, so that every address fails to open.</summary>
+    public bool HasNoBrowser { get; set; }
+
+    public bool OpenInBrowser(Uri address)
+    {
+        if (HasNoBrowser)
+        {
+            return false;
+        }
+
+        OpenedAddresses.Add(address);
+        return true;
+    }
 }

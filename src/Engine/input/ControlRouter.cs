@@ -86,6 +86,11 @@ internal sealed class ControlRouter(Host host)
         {
             MoveFocus(null);
         }
+
+        if (key == Key.Enter)
+        {
+            field.Submitted?.Invoke();
+        }
     }
 
     /// <summary>Ends the edit in the field that has the keyboard, and gives it to another or to none.</summary>

@@ -19,6 +19,17 @@ public sealed class SavingTests : IDisposable
     public void Dispose() => editor.Dispose();
 
     [Fact]
+    public void EnterInTheNameFieldIsTheDialogsOk()
+    {
+        editor.Press(Save, "InputFileName");
+        editor.Input.PressKey(Key.Enter);
+        editor.Host.Step();
+
+        Assert.False(editor.Sees("InputFileName"));
+        Assert.Equal(["Filename_1.gd", NamesFile], Files);
+    }
+
+    [Fact]
     public void SystemsAreListedInTheOrderOfSavingAndDeletedWithTheirFiles()
     {
         editor.Press(Save);

@@ -22,7 +22,8 @@ internal static class LicenseScene
 
     public static void Build(Scene scene)
     {
-        var link = scene.Add(new SceneObject("OpenLink")).Add(new OpenLink());
+        var status = Paragraph("", Small, Palette.Muted).Named("StatusText");
+        var link = scene.Add(new SceneObject("OpenLink")).Add(new OpenLink(status.Get<Label>()));
         new Page(scene).Show(
             720,
             ("Lizenzen", "Licences"),
@@ -33,6 +34,7 @@ internal static class LicenseScene
                     Column(0, Text(library.Name, Strong), Text(library.Job, Small, Palette.Muted)).Growing(),
                     Text(library.Licence, Body, align: Align.End),
                     PlainButton(library.Name, ("Webseite", "Website"), () => link.OpenURL(library.Address)).Sized(width: 124))),
+                status,
             ]);
     }
 }

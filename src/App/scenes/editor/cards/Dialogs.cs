@@ -15,7 +15,7 @@ internal static class Dialogs
     private static SceneObject Save(SaveScene saving) => Dialog(
         ("System speichern", "Save system"),
         Meaning("Name"),
-        Of(new InputField { TextChanged = saving.FileExistiert, Height = 40, Radius = 6 }).Named("InputFileName"),
+        Of(new InputField { TextChanged = saving.FileExistiert, Submitted = saving.SaveOK, Height = 40, Radius = 6 }).Named("InputFileName"),
         Notice("TextUeberschreiben"),
         Buttons(Spring(), Cancel(saving.SaveAbbrechen), MainButton("OK", "OK", saving.SaveOK).Sized(width: ButtonWidth)));
 
