@@ -117,7 +117,6 @@ public sealed class SavingTests : IDisposable
         editor.Host.Wait(1.5);
 
         editor.Enter("InputFileName", "span");
-        editor.Press("OK");
         Assert.Equal("System saved", editor.Message);
         editor.Host.Wait(1);
         Assert.Equal("System saved", editor.Message);
