@@ -41,11 +41,12 @@ public static class FloorCheck
         var references = ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!).Split(Path.PathSeparator)
             .Where(path => !ownAssemblies.Contains(Path.GetFileNameWithoutExtension(path)))
             .Select(path => MetadataReference.CreateFromFile(path));
-        var options = new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable);
+        var options = new CSharpCompilationOptions(
+            OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable);
         return CSharpCompilation.Create("Floors", files, references, options);
     }
 
-    /// <summary>Every error, and every crossing of a floor, in the given files of the compilation (all if none), one line each.</summary>
+    /// <summary>Every error and every crossing of a floor in the given files (all if none are given), one line each.</summary>
     public static List<string> Violations(CSharpCompilation compilation, IEnumerable<SyntaxTree>? files = null)
     {
         var violations = new List<string>();
@@ -119,7 +120,8 @@ public static class FloorCheck
                 yield return conversion;
             }
         }
-        if (node is CommonForEachStatementSyntax loop && model.GetForEachStatementInfo(loop).GetEnumeratorMethod is { } enumerator)
+        if (node is CommonForEachStatementSyntax loop
+            && model.GetForEachStatementInfo(loop).GetEnumeratorMethod is { } enumerator)
         {
             yield return enumerator;
         }

@@ -4,7 +4,7 @@ using Microsoft.CodeAnalysis.CSharp;
 
 namespace Kingpost.Tests;
 
-/// <summary>Holds the floors of the application on what its compiled code refers to, and shows that planted crossings fail.</summary>
+/// <summary>Holds the application's floors on what its compiled code refers to, and shows that planted crossings fail.</summary>
 public class FloorTests
 {
     private static readonly Lazy<CSharpCompilation> Application = new(() => FloorCheck.Compile(ApplicationFiles()));
@@ -33,18 +33,18 @@ public class FloorTests
         {
             [
                 "scenes/PlantedUsing.cs", "global using Kingpost.App.Editor;",
-                "drawing/Planted.cs", "namespace Kingpost.App.Drawing; static class Planted { static Type Wiring => typeof(Main); }",
+                "drawing/Planted.cs", "namespace Kingpost.App.Drawing; static class P { static Type T => typeof(Main); }",
             ],
             "drawing/Planted.cs refers to Kingpost.App.Editor.Main of Editor"
         },
         {
-            ["drawing/Planted.cs", "namespace Kingpost.App.Drawing; static class Planted { static Type Wiring => typeof(Editor.Main); }"],
+            ["drawing/Planted.cs", "namespace Kingpost.App.Drawing; static class P { static Type T => typeof(Editor.Main); }"],
             "drawing/Planted.cs refers to Kingpost.App.Editor.Main of Editor"
         },
         {
             [
                 "drawing/Planted.cs",
-                "using Wiring = Kingpost.App.Editor.Main; namespace Kingpost.App.Drawing; static class Planted { static Type W => typeof(Wiring); }",
+                "using W = Kingpost.App.Editor.Main; namespace Kingpost.App.Drawing; class P { Type T => typeof(W); }",
             ],
             "drawing/Planted.cs refers to Kingpost.App.Editor.Main of Editor"
         },
@@ -52,7 +52,7 @@ public class FloorTests
             [
                 "obj/Kingpost.App.GlobalUsings.g.cs", "global using Kingpost.App.Scenes;",
                 "drawing/Planted.cs",
-                "namespace Kingpost.App.Drawing; static class Planted { static SceneObject Make() => new SceneObject().Named(\"x\"); }",
+                "namespace Kingpost.App.Drawing; static class P { static SceneObject O => new SceneObject().Named(\"x\"); }",
             ],
             "drawing/Planted.cs refers to Kingpost.App.Scenes.Kit.Named"
         },
@@ -64,7 +64,7 @@ public class FloorTests
             "panels/Planted.cs refers to Kingpost.App.Results.MarkAttribute"
         },
         {
-            ["toolbar/Planted.cs", "namespace Kingpost.App.Toolbar; static class Planted { static object Model => new Analysis.SceneModel(); }"],
+            ["toolbar/Planted.cs", "namespace Kingpost.App.Toolbar; class P { object O => new Analysis.SceneModel(); }"],
             "toolbar/Planted.cs refers to Kingpost.App.Analysis.SceneModel of Analysis"
         },
         {
@@ -90,7 +90,8 @@ public class FloorTests
         var folder = ApplicationFolder();
         var sources = Directory.GetDirectories(folder).Where(path => Path.GetFileName(path) is not ("bin" or "obj"))
             .SelectMany(path => Directory.GetFiles(path, "*.cs", SearchOption.AllDirectories));
-        var projectUsings = new DirectoryInfo(Path.Combine(folder, "obj")).GetFiles("*.GlobalUsings.g.cs", SearchOption.AllDirectories)
+        var projectUsings = new DirectoryInfo(Path.Combine(folder, "obj"))
+            .GetFiles("*.GlobalUsings.g.cs", SearchOption.AllDirectories)
             .OrderByDescending(file => file.LastWriteTimeUtc).Take(1).Select(file => file.FullName);
         return sources.Concat(projectUsings).Select(path => FloorCheck.Parse(
             Path.GetRelativePath(folder, path).Replace(Path.DirectorySeparatorChar, '/'), File.ReadAllText(path)));
