@@ -4,6 +4,21 @@ namespace Kingpost.App.Analysis;
 /// Finds the largest eigenvalue of a symmetric positive definite operator from its products with vectors. Each step adds
 /// a row to a small tridiagonal matrix, whose own largest eigenvalue rises quickly towards the one sought.
 /// </summary>
+/// <remarks>
+/// <para>
+/// The three-term recurrence, from a unit vector q_1 with β_1 q_0 = 0:
+/// α_j = q_jᵀ·A·q_j, r = A·q_j − α_j·q_j − β_j·q_(j−1), β_(j+1) = ‖r‖, q_(j+1) = r / β_(j+1).
+/// T_j is the symmetric tridiagonal matrix with α_1 … α_j on its diagonal and β_2 … β_j beside it, and equals Q_jᵀ·A·Q_j.
+/// Its largest eigenvalue, the Ritz value, never exceeds A's largest (in exact arithmetic) and rises towards it, fastest
+/// where that eigenvalue stands apart from the rest.
+/// </para>
+/// <para>
+/// The vectors are not orthogonalised again. As a Ritz value settles, the vectors lose orthogonality and copies of it
+/// appear, but none rises above the spectrum, so the estimate stays a lower bound that is good to about the relative
+/// tolerance <see cref="Settled"/> between two estimates.
+/// </para>
+/// <para>Preconditions: the operator is symmetric and positive definite, and size ≥ 1.</para>
+/// </remarks>
 internal static class Lanczos
 {
     private const int MostSteps = 120;
@@ -11,7 +26,9 @@ internal static class Lanczos
     private const double Settled = 1e-5;
     private const int Bisections = 50;
 
+    /// <param name="size">The number of rows of the operator.</param>
     /// <param name="apply">Writes the operator times its first argument into its second.</param>
+    /// <returns>The largest eigenvalue of T_j after the last step; infinite when a product is not finite.</returns>
     public static double LargestEigenvalue(int size, Action<double[], double[]> apply)
     {
         var (previous, current, next) = (new double[size], StartVector(size), new double[size]);
@@ -60,6 +77,13 @@ internal static class Lanczos
     }
 
     /// <summary>By bisection: a bound is above every eigenvalue exactly when all pivots of (bound·1 − T) are positive.</summary>
+    /// <remarks>
+    /// The pivots of σ·1 − T in the order of its rows are d_1 = σ − α_1 and d_i = σ − α_i − β_i²/d_(i−1) (beside[0] is
+    /// 0); by Sylvester's law of inertia all are positive exactly when σ exceeds every eigenvalue. The search starts between
+    /// max α_i, below the largest eigenvalue (a diagonal entry is a Rayleigh quotient), and max α_i + 2·max β_i, above it
+    /// (Gershgorin), and halves that interval <see cref="Bisections"/> times, to about 1e-15 of its width. It returns the
+    /// upper end.
+    /// </remarks>
     private static double LargestOfTridiagonal(List<double> diagonal, List<double> beside)
     {
         var (low, high) = (diagonal.Max(), diagonal.Max() + 2 * beside.Max());

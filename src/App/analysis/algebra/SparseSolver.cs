@@ -9,6 +9,10 @@ namespace Kingpost.App.Analysis;
 /// its eigenvalues; the largest of the matrix times the largest of its inverse is the condition number. One Cholesky
 /// factor serves for the inverse and for the solution, and a matrix that has none belongs to a mechanism.
 /// </summary>
+/// <remarks>
+/// κ₂(K) = σ_max/σ_min = λ_max(K)·λ_max(K⁻¹) for K = Kᵀ positive definite. K = L·Lᵀ in a fill-reducing order; K⁻¹·v is
+/// two triangular solves. Both largest eigenvalues are Lanczos estimates from below, so κ₂ is too.
+/// </remarks>
 public sealed class SparseSolver : ILinearSolver
 {
     private readonly CompressedColumnStorage<double> matrix;

@@ -1,8 +1,10 @@
 namespace Kingpost.App.Analysis;
 
 /// <summary>Arithmetic on the square matrices of a single beam.</summary>
+/// <remarks>Plain loops over n × n arrays; each routine returns a new array and leaves its arguments as they are.</remarks>
 internal static class SmallMatrix
 {
+    /// <summary>C = A·B: C[i, j] = Σ_m A[i, m]·B[m, j], summed in increasing m.</summary>
     public static double[,] MultiplyMatrix(double[,] a, double[,] b)
     {
         var size = a.GetLength(0);
@@ -21,6 +23,7 @@ internal static class SmallMatrix
         return product;
     }
 
+    /// <summary>Aᵀ: entry [i, j] is A[j, i].</summary>
     public static double[,] Transpose(double[,] a)
     {
         var size = a.GetLength(0);
@@ -36,6 +39,7 @@ internal static class SmallMatrix
         return transposed;
     }
 
+    /// <summary>y = A·v: y[i] = Σ_j A[i, j]·v[j].</summary>
     public static double[] Apply(double[,] a, double[] vector)
     {
         var product = new double[vector.Length];

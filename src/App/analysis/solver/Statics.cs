@@ -6,6 +6,12 @@ namespace Kingpost.App.Analysis;
 /// The steps of the direct stiffness method. A beam has six degrees of freedom: x, y and rotation at its start, then at
 /// its end. Every per-beam list is in the order of the beam rows.
 /// </summary>
+/// <remarks>
+/// For each beam with local stiffness k, transformation T and fixed-end forces f_held: its stiffness in node axes is
+/// Tᵀ·k·T and its load Tᵀ·f_held, both summed by equation number into K and F. K·u = −F gives the free displacements u
+/// (m, rad); a beam's end forces are then f = f_held + k·T·u_beam, where u_beam are its six entries of u (0 where
+/// restrained). Translations along the nodes' axes, rotations counter-clockwise, forces in kN, moments in kNm.
+/// </remarks>
 public static class Statics
 {
     private const int PerEnd = 3, PerBeam = 6, Rotation = 2;
@@ -42,6 +48,11 @@ public static class Statics
     }
 
     /// <summary>Each beam's stiffness over (u1, w1, φ1, u2, w2, φ2). Hinges are a matter of the numbering alone.</summary>
+    /// <remarks>
+    /// The Euler–Bernoulli beam with axial stiffness: EA/L couples u1 and u2; the bending block over (w1, φ1, w2, φ2) is
+    /// EI/L³ · [[12, 6L, −12, 6L], [6L, 4L², −6L, 2L²], [−12, −6L, 12, −6L], [6L, 2L², −6L, 4L²]], with w to the beam's
+    /// left and φ counter-clockwise. Preconditions: L, E, I and A positive.
+    /// </remarks>
     public static List<double[,]> LokaleSteifigkeitsmatrix(List<double[]> connectivity) => connectivity.ConvertAll(beam =>
     {
         var (l, ei) = (beam[BeamRow.Length], beam[BeamRow.E] * beam[BeamRow.I]);
@@ -58,6 +69,12 @@ public static class Statics
     });
 
     /// <summary>A beam's matrix T, which turns its end displacements from its nodes' support axes into its own axes.</summary>
+    /// <remarks>
+    /// A node's axes are the global ones turned counter-clockwise by its support's rotation γ. With θ = β − γ, the beam's
+    /// angle β measured from them, each end's block is [[cos θ, sin θ, 0], [−sin θ, cos θ, 0], [0, 0, 1]]: (u, w) are
+    /// the node-axis components (x, y) projected on the beam's axis and its left normal; rotations are the same in both.
+    /// cos θ and sin θ are formed from the beam row's cos β and sin β by the angle-sum rules. T is orthogonal, T⁻¹ = Tᵀ.
+    /// </remarks>
     public static double[,] RotationMatrix(double[] beam, List<float[]> knoten)
     {
         var t = new double[PerBeam, PerBeam];
@@ -73,12 +90,19 @@ public static class Statics
         return t;
     }
 
-    /// <summary>Each beam's stiffness in its nodes' axes: Tᵀ·k·T.</summary>
+    /// <summary>
+    /// Each beam's stiffness in its nodes' axes, Tᵀ·k·T: the displacements turn in by T and the forces back out by Tᵀ.
+    /// </summary>
     public static List<double[,]> GlobaleSteifigkeitsmatrix(
         List<double[,]> rotations, List<double[,]> lokaleSteifigkeitsmatrix) =>
         [.. rotations.Zip(lokaleSteifigkeitsmatrix, (t, k) => MultiplyMatrix(MultiplyMatrix(Transpose(t), k), t))];
 
     /// <summary>The stiffness of the free degrees of freedom, with the springs on its diagonal.</summary>
+    /// <remarks>
+    /// K[a − 1, b − 1] = Σ over beams of (Tᵀ·k·T)[i, j], where a and b are the equation numbers of the beam's entries i and
+    /// j, both not 0; then each spring (kN/m, kNm/rad) adds to the diagonal of its node's equation in its direction,
+    /// along the node's turned axes. K is symmetric.
+    /// </remarks>
     public static SystemMatrix Systemsteifigkeitsmatrix(
         List<float[]> knoten, List<double[,]> globaleSteifigkeitsmatrix, List<int[]> assembelSystem)
     {
@@ -118,6 +142,7 @@ public static class Statics
         [.. connectivity.Zip(loads, FixedEndForces.Of)];
 
     /// <summary>The fixed-end forces in the nodes' axes, summed by equation. A restrained direction drops its share.</summary>
+    /// <remarks>F[a − 1] = Σ over beams of (Tᵀ·f_held)[i], where a is the equation number of the beam's entry i.</remarks>
     public static double[] BelastungsvektorGlobal(
         List<int[]> assembelSystem, List<double[,]> rotations, List<double[]> belastungsvektorLokal)
     {
@@ -145,12 +170,20 @@ public static class Statics
         : double.PositiveInfinity;
 
     /// <summary>The displacements u with K·u = −F. The matrix must not be singular.</summary>
+    /// <remarks>
+    /// F holds the forces that held nodes exert on the beams, so the loads on the nodes are −F. Entry a − 1 of u belongs
+    /// to equation a: m along the node's turned axes, rad counter-clockwise.
+    /// </remarks>
     public static double[] SolverNetNum(SystemMatrix systemsteifigkeitsmatrix, double[] belastungsvektor) =>
         systemsteifigkeitsmatrix.Size == 0
             ? []
             : systemsteifigkeitsmatrix.Solver.Solve(Array.ConvertAll(belastungsvektor, force => -force));
 
     /// <summary>Each beam's end forces, and its internal forces and displacements at all stations.</summary>
+    /// <remarks>
+    /// For each beam: its end displacements in node axes (halterung, 0 where restrained), d = T·halterung in its own
+    /// axes, and f = f_held + k·d, the forces that the nodes exert on it.
+    /// </remarks>
     public static List<ResultTable> Schnittkräfte(
         List<double[]> connectivity,
         List<BeamLoads> loads,
