@@ -1,7 +1,13 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+
 namespace Kingpost.Engine;
 
-/// <summary>The folder in which the application keeps its files. A file in it is replaced whole or not at all.</summary>
-public class DataFolder(string location)
+/// <summary>
+/// The folder in which the application keeps its files. A file in it is replaced whole or not at all, and read only if it is
+/// a plain file of a bounded size.
+/// </summary>
+public partial class DataFolder(string location)
 {
     public string Location { get; } = location;
 
@@ -10,13 +16,32 @@ public class DataFolder(string location)
 
     public string PathOf(string fileName) => Path.Combine(Location, fileName);
 
+    /// <summary>The whole of a file, read without waiting on a pipe or a device.</summary>
+    /// <exception cref="InvalidDataException">It is not a plain file, or it holds more than the given number of bytes.</exception>
+    public byte[] Read(string fileName, int largest)
+    {
+        using var file = new FileStream(NativeFiles.OpenToRead(PathOf(fileName)), FileAccess.Read, bufferSize: 0);
+
+        // Pipes and sockets cannot seek; a device that can, such as an endless one, claims no length and is caught below.
+        if (!file.CanSeek || file.Length > largest)
+        {
+            throw new InvalidDataException($"{fileName} is not a plain file of at most {largest} bytes.");
+        }
+
+        var bytes = new byte[file.Length];
+        file.ReadExactly(bytes);
+        return file.ReadByte() < 0 ? bytes : throw new InvalidDataException($"{fileName} grows while it is read.");
+    }
+
     /// <summary>
-    /// Writes beside the file, flushes to the disk and renames over it, so a failure leaves the old file whole.
+    /// Writes beside the file, flushes to the disk and renames over it, then flushes the folder, so a failure leaves the old
+    /// file whole and the new one survives a power cut.
     /// </summary>
     public void Replace(string fileName, ReadOnlySpan<byte> content)
     {
         Directory.CreateDirectory(Location);
-        var draft = PathOf($"{Guid.NewGuid():N}.tmp");
+        SweepDrafts();
+        var draft = PathOf($"{Guid.NewGuid():N}.{Environment.ProcessId}{DraftExtension}");
         try
         {
             using (var file = new FileStream(draft, FileMode.CreateNew, FileAccess.Write))
@@ -26,6 +51,7 @@ public class DataFolder(string location)
             }
 
             File.Move(draft, PathOf(fileName), overwrite: true);
+            NativeFiles.FlushFolder(Location);
         }
         finally
         {
@@ -34,4 +60,45 @@ public class DataFolder(string location)
     }
 
     protected virtual void Write(Stream file, ReadOnlySpan<byte> content) => file.Write(content);
+
+    private const string DraftExtension = ".tmp";
+
+    /// <summary>
+    /// Removes the drafts that a save which never finished left behind: those of a program that no longer runs. A draft of an
+    /// older build carries no program's number.
+    /// </summary>
+    private void SweepDrafts()
+    {
+        foreach (var path in Directory.EnumerateFiles(Location, "*" + DraftExtension))
+        {
+            if (Draft().Match(Path.GetFileName(path)) is { Success: true } draft
+                && !(int.TryParse(draft.Groups["program"].Value, out var program) && Runs(program)))
+            {
+                try
+                {
+                    File.Delete(path);
+                }
+                catch (Exception fault) when (IsRefusal(fault))
+                {
+                    // A draft that cannot go now goes at a later start.
+                }
+            }
+        }
+    }
+
+    private static bool Runs(int program)
+    {
+        try
+        {
+            using var process = Process.GetProcessById(program);
+            return !process.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    [GeneratedRegex(@"^[0-9a-f]{32}(\.(?<program>[0-9]{1,10}))?\.tmp$")]
+    private static partial Regex Draft();
 }

@@ -7,6 +7,9 @@ public sealed class Preferences
 {
     public const string FileName = "preferences.json";
 
+    // A few settings take a few hundred bytes; a larger file is not one that this program wrote.
+    private const int LargestFile = 64 << 10;
+
     private readonly Dictionary<string, object> values = [];
     private readonly DataFolder folder;
     private readonly Action<string> log;
@@ -77,7 +80,7 @@ public sealed class Preferences
     {
         try
         {
-            using var json = JsonDocument.Parse(File.ReadAllText(folder.PathOf(FileName)));
+            using var json = JsonDocument.Parse(folder.Read(FileName, LargestFile));
             foreach (var entry in json.RootElement.EnumerateObject())
             {
                 values[entry.Name] = entry.Value.ValueKind == JsonValueKind.Number
@@ -86,7 +89,8 @@ public sealed class Preferences
             }
         }
         catch (Exception fault)
-            when (DataFolder.IsRefusal(fault) || fault is JsonException or InvalidOperationException or FormatException)
+            when (DataFolder.IsRefusal(fault)
+                || fault is InvalidDataException or JsonException or InvalidOperationException or FormatException)
         {
             values.Clear();
             log($"The preferences could not be read, so the defaults hold: {fault.Message}");

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Kingpost.App.Storage;
 
 namespace Kingpost.Tests;
@@ -122,6 +123,23 @@ public sealed class SavingTests : IDisposable
         Assert.Equal("System saved", editor.Message);
         editor.Host.Wait(1.1);
         Assert.False(editor.Sees("textSystem"));
+    }
+
+    [Fact]
+    public void DraftsThatEarlierRunsLeftBehindAreRemovedAtTheNextSave()
+    {
+        using var ended = Process.Start("true")!;
+        ended.WaitForExit();
+        string[] left = [$"{Guid.NewGuid():N}.tmp", $"{Guid.NewGuid():N}.{ended.Id}.tmp"];
+        string[] kept = [$"{Guid.NewGuid():N}.{Environment.ProcessId}.tmp", "notes.tmp"];
+        Array.ForEach([.. left, .. kept], draft => File.WriteAllBytes(editor.Folder.PathOf(draft), [1, 2, 3]));
+
+        editor.Restart();
+        editor.Press("NeuesSystem");
+        editor.DrawSpan();
+        editor.SaveAs("span");
+
+        Assert.Equal(kept.Append(NamesFile).Append("span.gd").Order(), Files);
     }
 
     [Fact]

@@ -5,8 +5,8 @@ public sealed class SystemFiles(DataFolder folder)
 {
     private const string NamesFile = SystemName.Reserved + SystemName.Extension;
 
-    // A hundred thousand records; nobody draws that many.
-    private const long LargestFile = 64 << 20;
+    // About a hundred thousand records; nobody draws that many. The decoder needs about ten times a file's size.
+    private const int LargestFile = 8 << 20;
 
     /// <summary>Whether an exception says that a file is damaged or out of reach.</summary>
     public static bool IsFailure(Exception fault) => fault is InvalidDataException || DataFolder.IsRefusal(fault);
@@ -57,11 +57,5 @@ public sealed class SystemFiles(DataFolder folder)
             ? name + SystemName.Extension
             : throw new ArgumentException("Not a system's name.", nameof(name));
 
-    private byte[] ReadBytes(string fileName)
-    {
-        var path = folder.PathOf(fileName);
-        return new FileInfo(path).Length <= LargestFile
-            ? File.ReadAllBytes(path)
-            : throw new InvalidDataException("The file is too large.");
-    }
+    private byte[] ReadBytes(string fileName) => folder.Read(fileName, LargestFile);
 }

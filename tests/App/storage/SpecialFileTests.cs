@@ -1,0 +1,116 @@
+using System.Diagnostics;
+
+namespace Kingpost.Tests;
+
+/// <summary>Files that are no plain files, or far too large, in each place where the program reads one.</summary>
+public sealed class SpecialFileTests : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    private readonly EditorUser editor = new();
+
+    public SpecialFileTests()
+    {
+        editor.DrawSpan();
+        editor.SaveAs("span");
+    }
+
+    public enum Kind
+    {
+        Pipe,
+        Sparse,
+        EndlessDevice,
+    }
+
+    public void Dispose() => editor.Dispose();
+
+    /// <summary>Puts a special file in the place of a plain one.</summary>
+    internal static void Make(string path, Kind kind)
+    {
+        File.Delete(path);
+        switch (kind)
+        {
+            case Kind.Pipe:
+                using (var made = Process.Start("mkfifo", [path]))
+                {
+                    made.WaitForExit();
+                }
+
+                break;
+            case Kind.Sparse:
+                using (var file = File.Create(path))
+                {
+                    file.SetLength(1_200_000_000);
+                }
+
+                break;
+            case Kind.EndlessDevice:
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+        }
+    }
+
+    [Theory]
+    [InlineData(Kind.Pipe)]
+    [InlineData(Kind.Sparse)]
+    [InlineData(Kind.EndlessDevice)]
+    public void ASpecialSystemFileIsRefusedAtOnce(Kind kind)
+    {
+        Make(editor.Folder.PathOf("span.gd"), kind);
+        editor.Press(Exit);
+
+        Promptly(() => editor.PressInList("span"));
+
+        Assert.Equal("SavedData", editor.Scene.Name);
+        Assert.Contains("cannot be opened", editor.TextOf("Hinweis"));
+    }
+
+    [Theory]
+    [InlineData(Kind.Pipe)]
+    [InlineData(Kind.Sparse)]
+    [InlineData(Kind.EndlessDevice)]
+    public void ASpecialNamesFileHidesNoSystem(Kind kind)
+    {
+        Make(editor.Folder.PathOf("savedFilenames.gd"), kind);
+
+        Promptly(() => editor.Press(Exit, "GespeicherteSysteme"));
+
+        Assert.Equal(["span"], editor.Scene.Root.Child("Content").Children.Select(row => row.Child<Label>("InputFileName").Text));
+    }
+
+    [Theory]
+    [InlineData(Kind.Pipe)]
+    [InlineData(Kind.Sparse)]
+    [InlineData(Kind.EndlessDevice)]
+    public void SpecialPreferencesGiveTheDefaults(Kind kind)
+    {
+        editor.Press(Exit, "Optionen", "ButtonDeutsch");
+        Make(editor.Folder.PathOf(Preferences.FileName), kind);
+
+        Promptly(editor.Restart);
+
+        Assert.True(editor.Sees("NeuesSystem"));
+        Assert.Contains("Saved systems", editor.Texts);
+    }
+
+    [Theory]
+    [InlineData(100_000)]
+    [InlineData(1_600_000)]
+    public void AFileWhoseSlotsAllReferToOneNodeIsRefusedBeforeItCostsMuch(int slots)
+    {
+        var node = new OtherProgram.SaveKnoten();
+        var bytes = OtherProgram.Formatter.Write(
+            new OtherProgram.SaveClassBF { generalData = new(), numberNodes = [.. Enumerable.Repeat(node, slots)] });
+        File.WriteAllBytes(editor.Folder.PathOf("span.gd"), bytes);
+        editor.Press(Exit);
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        editor.PressInList("span");
+
+        Assert.Contains("cannot be opened", editor.TextOf("Hinweis"));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 16L * bytes.Length);
+    }
+
+    /// <summary>Whatever the file, the program answers within moments and does not wait for it.</summary>
+    private static void Promptly(Action act) => Assert.True(Task.Run(act).Wait(Patience), "The program hangs.");
+}
