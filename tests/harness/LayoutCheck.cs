@@ -1,3 +1,5 @@
+using Kingpost.App.Drawing;
+
 namespace Kingpost.Tests;
 
 public static class LayoutCheck
@@ -32,6 +34,63 @@ public static class LayoutCheck
             if (around == outer)
             {
                 return true;
+            }
+        }
+
+        return false;
+    }
+}
+
+/// <summary>Holds the text on the sheet readable: apart, off handles and arrows, and within what is seen of the sheet.</summary>
+public static class SheetCheck
+{
+    // Overlaps thinner than this, in pixels, are the anti-aliased edges of two neighbours.
+    private const float Edge = 0.5f;
+
+    public static void TextsAreApartAndInView(EditorUser editor, string scene)
+    {
+        editor.Host.Draw();
+        var visible = editor.Camera.Visible;
+        var texts = editor.Scene.Shown<WorldText>().Where(text => text.ScreenArea != null && text.Text != "").ToList();
+        var sprites = editor.Scene.Shown<SpriteRenderer>().Where(sprite => !sprite.UnderText).ToList();
+        Assert.NotEmpty(texts);
+        foreach (var text in texts)
+        {
+            var area = text.ScreenArea!.Value.Shrunk(Edge);
+            var others = texts.Where(other => other != text && other.ScreenArea!.Value.Overlaps(area)).Select(other => other.Text);
+            Assert.True(!others.Any(), $"In {scene}, \"{text.Text}\" covers \"{string.Join("\", \"", others)}\".");
+
+            // A handle, and the arrow of another text's object.
+            var covered = sprites.Where(sprite =>
+                (sprite.Owner.Tag == Tags.PointLoadHandle || (IsArrow(sprite) && texts.Exists(other => other != text && other.Owner.Parent == sprite.Owner) && text.Owner.Parent != sprite.Owner))
+                && Covers(editor, sprite, area));
+            Assert.True(!covered.Any(), $"In {scene}, \"{text.Text}\" covers {string.Join(", ", covered.Select(sprite => sprite.Owner.Name))}.");
+
+            if (visible.Contains(editor.Pixel(text.Owner.WorldPoint)))
+            {
+                Assert.True(
+                    area.X >= visible.X && area.Y >= visible.Y && area.Right <= visible.Right && area.Bottom <= visible.Bottom,
+                    $"In {scene}, \"{text.Text}\" at {area} leaves the visible sheet {visible}.");
+            }
+        }
+    }
+
+    /// <summary>A force's, a moment's or a reaction's arrow; a distributed load's outline is not one.</summary>
+    private static bool IsArrow(SpriteRenderer sprite) => sprite.Owner.Tag is not (Tags.UniformLoad or Tags.TriangularLoad);
+
+    /// <summary>Whether a text's area holds a point of the sprite's outline, sampled along its bounds' edges and across them.</summary>
+    private static bool Covers(EditorUser editor, SpriteRenderer sprite, Rect area)
+    {
+        var bounds = sprite.Sprite.Bounds;
+        for (var u = 0f; u <= 1; u += 0.05f)
+        {
+            for (var v = 0f; v <= 1; v += 0.05f)
+            {
+                var local = new Vector2(bounds.X + u * bounds.Width, bounds.Y + v * bounds.Height);
+                if (area.Contains(editor.Pixel(Vector2.Transform(local, sprite.Owner.ToWorld))))
+                {
+                    return true;
+                }
             }
         }
 

@@ -36,6 +36,7 @@ public sealed class Main : Behaviour
         savedStrings = scene.Get<SavedStrings>("SavedStrings");
         var statusLine = scene.Get<ShowTextFor>("textSystem");
         var windowArea = scene.Root.Child("Windows");
+        SecondCamera.VisibleArea = () => DrawingArea.Visible(scene.Get<Widget>("InputQuad"), windowArea);
 
         Sheet = new Sheet(scene, templates);
         Toolbar = new ButtonHandler(scene);

@@ -7,6 +7,11 @@ namespace Kingpost.App.Results;
 /// <summary>Sums the reactions of the supports from the end forces of their beams, and shows them on the sheet.</summary>
 public sealed class SupportReactions(ButtonHandler toolbar)
 {
+    // In the reaction display's units: how far an arrow moves to the other side of the node, and where the horizontal
+    // arrow's head and tail and the vertical arrow's head and tail lie beside the node on the arrows' usual side.
+    private static readonly Vector2 ArrowSpan = new(2.35f, 3.15f), ArrowHead = new(0.64f, -0.3f), ArrowTail = new(1.76f, -0.3f);
+    private const float VerticalHead = -1.06f, VerticalTail = -2.14f;
+
     /// <summary>Writes each support's reactions into its record, in its own axes: upwards, to the left and clockwise.</summary>
     public static void Sum(SceneModel model, Calculation results)
     {
@@ -41,8 +46,42 @@ public sealed class SupportReactions(ButtonHandler toolbar)
             if (display.Active)
             {
                 ZeigeAuflgerreaktionen(node, display);
+                StandOutside(display, BeamsFrom(model, node));
             }
         }
+    }
+
+    /// <summary>The sum of the unit directions of the node's beams, in the support's axes.</summary>
+    private static Vector2 BeamsFrom(SceneModel model, Knoten node)
+    {
+        var sum = Vector2.Zero;
+        foreach (var beam in model.LiveBeams)
+        {
+            var sign = beam.startNode == node.nodeNumber ? 1 : beam.endNode == node.nodeNumber ? -1 : 0;
+            sum += sign * Plane2D.Direction(beam.alpha - node.rotation);
+        }
+
+        return sum;
+    }
+
+    /// <summary>
+    /// Puts the horizontal arrow on the side of the support away from its beams, and the vertical one below the support
+    /// unless its beams hang down from it. Each arrow still points the way in which its number is positive.
+    /// </summary>
+    private static void StandOutside(SceneObject display, Vector2 beams)
+    {
+        var (horizontal, vertical) = (display.Child("ah"), display.Child("av"));
+        var leftOfBeams = beams.X > 0;
+        horizontal.Position = new Vector3(leftOfBeams ? -ArrowSpan.X : 0, 0, horizontal.Position.Z);
+        var horizontalText = horizontal.Child("ahtext");
+        horizontalText.Position = new Vector3(leftOfBeams ? ArrowHead.X : ArrowTail.X, ArrowHead.Y, horizontalText.Position.Z);
+        horizontalText.Get<WorldText>().Away = leftOfBeams ? -Vector2.UnitX : Vector2.UnitX;
+
+        var aboveBeams = beams.Y < 0 && MathF.Abs(beams.Y) > MathF.Abs(beams.X);
+        vertical.Position = new Vector3(0, aboveBeams ? ArrowSpan.Y : 0, vertical.Position.Z);
+        var verticalText = vertical.Child("avtext");
+        verticalText.Position = new Vector3(0, aboveBeams ? VerticalHead : VerticalTail, verticalText.Position.Z);
+        verticalText.Get<WorldText>().Away = aboveBeams ? Vector2.UnitY : -Vector2.UnitY;
     }
 
     private static void Add(Knoten node, Stab beam, (float N, float Q, float M) forces, float sign)

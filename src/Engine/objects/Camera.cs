@@ -22,6 +22,14 @@ public sealed class Camera(Layer layer) : Component
 
     public Rgba Background { get; set => Show(ref field, value); } = Rgba.White;
 
+    /// <summary>
+    /// The part of the window in which the drawing is seen, not under a bar or a window, in pixels; null for the whole window.
+    /// </summary>
+    public Func<Rect>? VisibleArea { get; set; }
+
+    /// <summary>The visible area of the window, in pixels.</summary>
+    public Rect Visible => VisibleArea?.Invoke() ?? new Rect(0, 0, PixelSize.X, PixelSize.Y);
+
     public Vector2 PixelSize => Host.ScreenSize;
 
     public float Aspect => PixelSize.X / PixelSize.Y;

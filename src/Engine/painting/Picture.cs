@@ -8,6 +8,7 @@ public sealed class Picture : IDisposable
     private const float ControlTolerance = 0.05f;
 
     private readonly Painter painter;
+    private readonly TextPlacement placement = new();
     private SKBitmap bitmap = new();
 
     internal Picture(Fonts fonts) => painter = new Painter(fonts);
@@ -51,7 +52,12 @@ public sealed class Picture : IDisposable
         target.Clear(Painter.ToSkia(camera?.Background ?? Rgba.White));
         if (camera?.Layer == Layer.Drawing)
         {
-            DrawWorld(scene, new View(camera.ToScreen, new Rect(0, 0, width, height), scene.Host.Density, camera.Background));
+            var view = new View(camera.ToScreen, new Rect(0, 0, width, height), scene.Host.Density, camera.Background)
+            {
+                Visible = camera.Visible,
+            };
+            placement.Place(scene, view, painter.Fonts);
+            DrawWorld(scene, view);
         }
 
         painter.Tolerance = ControlTolerance;

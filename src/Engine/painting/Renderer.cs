@@ -5,6 +5,9 @@ public abstract class Renderer : Component
 {
     public Rgba Colour { get; set => Show(ref field, value); }
 
+    /// <summary>Whether text may cover it, as it may a mark or the dimension bar.</summary>
+    public bool UnderText { get; init; }
+
     internal virtual float Depth => Owner.WorldDepth;
 
     internal abstract void Draw(Painter painter, in View view);
@@ -18,8 +21,8 @@ internal readonly record struct View(Matrix3x2 ToScreen, Rect Screen, float Dens
 
     public float PixelsPerUnit => ToScreen.M11;
 
-    /// <summary>Where text has been put so far.</summary>
-    public List<Rect> Lettered { get; } = [];
+    /// <summary>The part of the window in which the drawing is seen, not under a bar or a window.</summary>
+    public Rect Visible { get; init; } = Screen;
 
     public bool Sees(Rect bounds, Matrix3x2 toScreen) =>
         bounds.Transformed(toScreen).Overlaps(Screen.Grown(LineAllowance * PixelsPerUnit));

@@ -9,6 +9,7 @@ public sealed class WorldText : Renderer
     private const float HeightInWorld = 0.3f;
     private const float FewestPixels = 11;
     private const float MostPixels = 22;
+    private const float LeaderWidth = 0.8f;
 
     public string Text { get; set => Show(ref field, value); } = "";
 
@@ -19,40 +20,53 @@ public sealed class WorldText : Renderer
     /// </summary>
     public Vector2 Away { get; set => Show(ref field, value); }
 
+    /// <summary>Where the placement of the picture put the text, or null while it is out of the window.</summary>
+    internal PlacedText? Placed { get; set; }
+
+    /// <summary>Where the text stands on the screen, once placed; null while it is not shown.</summary>
+    public Rect? ScreenArea => Owner.Shown ? Placed?.Area : null;
+
     internal override float Depth => float.NegativeInfinity;
 
     internal override void Draw(Painter painter, in View view)
     {
-        // Whole pixels, so that zooming reuses the letters that have been rasterised.
-        var height = MathF.Round(
-            Math.Clamp(HeightInWorld * view.PixelsPerUnit, FewestPixels * view.Density, MostPixels * view.Density));
-        var style = new TextStyle(height, Bold);
-        var size = new Vector2(painter.Fonts.Measure(Text, style), height);
-        var area = Rect.Around(Vector2.Transform(Owner.WorldPoint, view.ToScreen) + Clearance(size), size);
-        if (area.Overlaps(view.Screen))
+        if (Placed is not { } placed)
         {
-            area = ClearOf(view.Lettered, area);
-            view.Lettered.Add(area);
-            var leftMiddle = Vector2.Round(new Vector2(area.X, area.Centre.Y));
-            painter.Halo(Text, leftMiddle, style, view.Paper);
-            painter.Text(Text, leftMiddle, style, Colour);
+            return;
         }
+
+        var style = Style(view);
+        if (placed.Leader is { } from)
+        {
+            var to = Vector2.Clamp(from, placed.Area.Corner, placed.Area.Corner + placed.Area.Size);
+            painter.Line([from, to], Matrix3x2.Identity, LeaderWidth * view.Density, Colour);
+        }
+
+        var leftMiddle = Vector2.Round(new Vector2(placed.Area.X, placed.Area.Centre.Y));
+        painter.Halo(Text, leftMiddle, style, view.Paper);
+        painter.Text(Text, leftMiddle, style, Colour);
     }
 
-    /// <summary>Two numbers on top of each other are both unreadable, so the later one steps up or down past the other.</summary>
-    private static Rect ClearOf(List<Rect> taken, Rect area)
+    /// <summary>The point of the text on the screen.</summary>
+    internal Vector2 Anchor(in View view) => Vector2.Transform(Owner.WorldPoint, view.ToScreen);
+
+    /// <summary>Where the text starts, with its nearest edge or corner at its point; null if that is out of the window.</summary>
+    internal Rect? Start(in View view, Fonts fonts)
     {
-        var blocking = taken.FindIndex(area.Overlaps);
-        if (blocking < 0)
-        {
-            return area;
-        }
-
-        var above = area with { Y = taken[blocking].Y - area.Height - 1 };
-        var below = area with { Y = taken[blocking].Bottom + 1 };
-        var (nearer, farther) = area.Y < taken[blocking].Y ? (above, below) : (below, above);
-        return !taken.Exists(nearer.Overlaps) ? nearer : !taken.Exists(farther.Overlaps) ? farther : area;
+        var style = Style(view);
+        var size = new Vector2(fonts.Measure(Text, style), style.Size);
+        var area = Rect.Around(Anchor(view) + Clearance(size), size);
+        return area.Overlaps(view.Screen) ? area : null;
     }
+
+    /// <summary>The way along which the text moves aside on the screen: its own direction, or up and down if it has none.</summary>
+    internal Vector2 Direction() => Away == Vector2.Zero ? Vector2.UnitY : ScreenAway();
+
+    // Whole pixels, so that zooming reuses the letters that have been rasterised.
+    private TextStyle Style(in View view) => new(
+        MathF.Round(Math.Clamp(HeightInWorld * view.PixelsPerUnit, FewestPixels * view.Density, MostPixels * view.Density)), Bold);
+
+    private Vector2 ScreenAway() => Vector2.Normalize(Vector2.TransformNormal(Away, Plane2D.Turn(Owner.WorldRotation))) * new Vector2(1, -1);
 
     /// <summary>The shift on the screen that brings the text's nearest edge or corner to its point.</summary>
     private Vector2 Clearance(Vector2 size)
@@ -62,7 +76,6 @@ public sealed class WorldText : Renderer
             return Vector2.Zero;
         }
 
-        var away = Vector2.Normalize(Vector2.TransformNormal(Away, Plane2D.Turn(Owner.WorldRotation))) * new Vector2(1, -1);
-        return Vector2.Clamp(2 * away, -Vector2.One, Vector2.One) * size / 2;
+        return Vector2.Clamp(2 * ScreenAway(), -Vector2.One, Vector2.One) * size / 2;
     }
 }

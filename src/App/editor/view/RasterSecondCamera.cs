@@ -29,6 +29,9 @@ public sealed class RasterSecondCamera(Camera cam, DimensionLine raster, Dimensi
     private const float minScale = 1.5f, maxScale = 10;
     private const int LongestLabelled = 60;
 
+    // Room in pixels between the one-metre bar and the right edge of what is seen of the sheet, for its ticks and label.
+    private const float MetreMargin = 16;
+
     private readonly Throttle throttle = new(0.2f);
     private bool zeigeBemaßung;
 
@@ -55,7 +58,11 @@ public sealed class RasterSecondCamera(Camera cam, DimensionLine raster, Dimensi
         raster.Line.Scale = new Vector2((view.X + 1.5f) * 1.02f / LineLength, 1);
         raster.Place(left, centre.X, right, y);
         raster.Label.Text = right - left <= LongestLabelled ? $"{(int)(right - left)} m" : "--";
-        raster1m.Place(right - 1, right - 0.5f, right, y + 0.8f);
+
+        // The one-metre bar ends at the last whole metre that leaves it, ticks and label, in view beside an open panel.
+        var seenRight = cam.ScreenToWorld(new Vector2(cam.Visible.Right - MetreMargin, 0)).X;
+        var metreEnd = MathF.Min(right, MathF.Floor(seenRight));
+        raster1m.Place(metreEnd - 1, metreEnd - 0.5f, metreEnd, y + 0.8f);
         if (zoom is not (minScale or maxScale))
         {
             raster.Show(zoom < maxScale);

@@ -13,13 +13,17 @@ internal static class Pieces
     public static SceneObject Drawn(string name, Sprite sprite, Rgba colour, string tag = "") =>
         new SceneObject(name, tag).With(new SpriteRenderer(sprite, colour));
 
+    /// <summary>A sprite that text on the sheet may cover, such as a mark or the dimension bar.</summary>
+    public static SceneObject Underlay(string name, Sprite sprite, Rgba colour) =>
+        new SceneObject(name).With(new SpriteRenderer(sprite, colour) { UnderText = true });
+
     /// <summary>Text that stands clear of its point in a direction.</summary>
     public static SceneObject Lettering(string name, Rgba colour, float x, float y, Vector2 away = default) =>
         new SceneObject(name).With(new WorldText { Colour = colour, Away = away }).At(x, y);
 
-    public static SceneObject Mark(Sprite shape, string name = Marks.Selection) => Drawn(name, shape, Marks.Yellow).At(0, 0, Behind).Hidden();
+    public static SceneObject Mark(Sprite shape, string name = Marks.Selection) => Underlay(name, shape, Marks.Yellow).At(0, 0, Behind).Hidden();
 
-    public static SceneObject FingerMark() => Drawn(Marks.Finger, FingerRing, ResultColours.myYellow).At(0, 0, 2 * Behind).Hidden();
+    public static SceneObject FingerMark() => Underlay(Marks.Finger, FingerRing, ResultColours.myYellow).At(0, 0, 2 * Behind).Hidden();
 
     /// <summary>An object within which a unit is a metre again, under a parent that has this scale on the sheet.</summary>
     public static SceneObject InMetres(string name, float scaleX, float scaleY) => new(name) { Scale = new Vector2(1 / scaleX, 1 / scaleY) };

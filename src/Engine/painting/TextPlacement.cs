@@ -1,0 +1,193 @@
+namespace Kingpost.Engine;
+
+/// <summary>
+/// Puts the text of the drawing where it is read: each text starts at its own point, and one that would cover another
+/// text or a sprite (an arrow, an outline, a handle, a symbol or a beam) moves to the nearest free place along its own
+/// direction, both ways, staying within the visible part of the window. The places are kept until the layout changes;
+/// while a finger is down, a text that was placed keeps its offset from its point, so that only what the finger moves moves.
+/// </summary>
+internal sealed class TextPlacement
+{
+    // The search steps along a text's direction in this share of its height, up to this many of its heights away.
+    private const float StepShare = 0.25f;
+    private const float FarthestHeights = 10;
+
+    // Room in pixels between a text and what it keeps clear of.
+    private const float Room = 2;
+
+    private readonly Dictionary<WorldText, Vector2> offsets = [];
+    private int placedLayout;
+
+    /// <summary>Places the texts for this picture, anew only when the layout differs from the one last placed.</summary>
+    public void Place(Scene scene, View view, Fonts fonts)
+    {
+        var texts = scene.Shown<WorldText>();
+        var sprites = scene.Shown<SpriteRenderer>().FindAll(sprite => !sprite.UnderText);
+        var fingerDown = scene.Host.Input.Touches.Count > 0;
+        var layout = Layout(texts, sprites, view);
+        if (layout == placedLayout)
+        {
+            return;
+        }
+
+        placedLayout = layout;
+        var starts = texts.Select(text => text.Start(view, fonts)).ToArray();
+        var shapes = sprites.Select(sprite => Quad.Of(sprite, view)).ToArray();
+        List<Rect> taken = [];
+        Dictionary<WorldText, Vector2> placed = [];
+        for (var index = 0; index < texts.Count; index++)
+        {
+            var (text, start) = (texts[index], starts[index]);
+            if (start is not { } area)
+            {
+                text.Placed = null;
+                continue;
+            }
+
+            var anchor = text.Anchor(view);
+            var chosen = fingerDown && offsets.TryGetValue(text, out var kept)
+                ? area with { X = anchor.X + kept.X, Y = anchor.Y + kept.Y }
+                : Free(area, anchor, text.Direction(), view, taken, shapes);
+            taken.Add(chosen);
+            placed[text] = chosen.Corner - anchor;
+            var far = Vector2.Distance(chosen.Centre, area.Centre) > LeaderFrom(area.Height);
+            text.Placed = new PlacedText(chosen, far ? anchor : null);
+        }
+
+        offsets.Clear();
+        foreach (var (text, offset) in placed)
+        {
+            offsets[text] = offset;
+        }
+    }
+
+    /// <summary>How far a text may move before a leader joins it to its point.</summary>
+    public static float LeaderFrom(float height) => 1.5f * height;
+
+    private static Rect Free(Rect start, Vector2 anchor, Vector2 direction, in View view, List<Rect> taken, Quad[] shapes)
+    {
+        var visible = view.Visible;
+        var anchorSeen = visible.Contains(anchor);
+        var first = anchorSeen ? Inside(start, visible) : start;
+        var step = MathF.Max(1, start.Height * StepShare);
+        var farthest = (int)(FarthestHeights / StepShare);
+        var (best, leastCovered) = (first, int.MaxValue);
+        for (var count = 0; count <= farthest; count++)
+        {
+            foreach (var sign in count == 0 ? [1] : new[] { 1, -1 })
+            {
+                var shift = direction * (sign * count * step);
+                var candidate = first with { X = first.X + shift.X, Y = first.Y + shift.Y };
+                if (anchorSeen && !Within(candidate, visible))
+                {
+                    continue;
+                }
+
+                var covered = Covered(candidate, taken, shapes);
+                if (covered == 0)
+                {
+                    return candidate;
+                }
+
+                (best, leastCovered) = covered < leastCovered ? (candidate, covered) : (best, leastCovered);
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>How much a place covers: another text weighs more than any number of sprites.</summary>
+    private static int Covered(Rect area, List<Rect> taken, Quad[] shapes)
+    {
+        const int TextWeight = 1000;
+        var around = area.Grown(Room);
+        return TextWeight * taken.Count(around.Overlaps) + shapes.Count(shape => shape.Overlaps(around));
+    }
+
+    private static bool Within(Rect area, Rect visible) =>
+        area.X >= visible.X && area.Y >= visible.Y && area.Right <= visible.Right && area.Bottom <= visible.Bottom;
+
+    private static Rect Inside(Rect area, Rect visible) => area with
+    {
+        X = Math.Clamp(area.X, visible.X, MathF.Max(visible.X, visible.Right - area.Width)),
+        Y = Math.Clamp(area.Y, visible.Y, MathF.Max(visible.Y, visible.Bottom - area.Height)),
+    };
+
+    /// <summary>A number that changes when anything that the places depend on changes.</summary>
+    private static int Layout(List<WorldText> texts, List<SpriteRenderer> sprites, in View view)
+    {
+        var hash = new HashCode();
+        hash.Add(view.ToScreen);
+        hash.Add(view.Visible);
+        foreach (var text in texts)
+        {
+            hash.Add(text.Text);
+            hash.Add(text.Owner.ToWorld);
+            hash.Add(text.Away);
+        }
+
+        foreach (var sprite in sprites)
+        {
+            hash.Add(sprite.Sprite);
+            hash.Add(sprite.Owner.ToWorld);
+        }
+
+        return hash.ToHashCode();
+    }
+}
+
+/// <summary>Where a text stands on the screen, and the point that a leader joins it to when it has moved far.</summary>
+internal readonly record struct PlacedText(Rect Area, Vector2? Leader);
+
+/// <summary>A sprite's bounds on the screen: four corners, turned with it.</summary>
+internal readonly record struct Quad(Vector2 A, Vector2 B, Vector2 C, Vector2 D)
+{
+    public static Quad Of(SpriteRenderer sprite, in View view)
+    {
+        var toScreen = sprite.Owner.ToWorld * view.ToScreen;
+        var bounds = sprite.Sprite.Bounds;
+        return new Quad(
+            Vector2.Transform(bounds.Corner, toScreen),
+            Vector2.Transform(new Vector2(bounds.Right, bounds.Y), toScreen),
+            Vector2.Transform(new Vector2(bounds.Right, bounds.Bottom), toScreen),
+            Vector2.Transform(new Vector2(bounds.X, bounds.Bottom), toScreen));
+    }
+
+    /// <summary>Whether the quad and a rectangle share a point: no axis of either separates them.</summary>
+    public bool Overlaps(Rect area)
+    {
+        ReadOnlySpan<Vector2> corners = [A, B, C, D];
+        ReadOnlySpan<Vector2> box = [area.Corner, new(area.Right, area.Y), new(area.Right, area.Bottom), new(area.X, area.Bottom)];
+        ReadOnlySpan<Vector2> axes = [Vector2.UnitX, Vector2.UnitY, Normal(B - A), Normal(D - A)];
+        foreach (var axis in axes)
+        {
+            if (axis == Vector2.Zero)
+            {
+                continue;
+            }
+
+            var (quadLow, quadHigh) = Span(corners, axis);
+            var (boxLow, boxHigh) = Span(box, axis);
+            if (quadHigh < boxLow || boxHigh < quadLow)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private static Vector2 Normal(Vector2 edge) => new(-edge.Y, edge.X);
+
+    private static (float Low, float High) Span(ReadOnlySpan<Vector2> points, Vector2 axis)
+    {
+        var (low, high) = (float.MaxValue, float.MinValue);
+        foreach (var point in points)
+        {
+            var along = Vector2.Dot(point, axis);
+            (low, high) = (MathF.Min(low, along), MathF.Max(high, along));
+        }
+
+        return (low, high);
+    }
+}

@@ -1,0 +1,119 @@
+namespace Kingpost.Tests;
+
+/// <summary>
+/// Crowded sheets drawn by touches, at three sizes of window: the text on them stays readable. With the variable
+/// KINGPOST_PICTURES naming a folder, each sheet is also saved there as a picture, to be looked at.
+/// </summary>
+public sealed class CrowdedSheetTests
+{
+    public static TheoryData<string, int, int> Windows { get; } = new() { { "en", 1600, 900 }, { "de", 1024, 768 }, { "de", 800, 600 } };
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void EveryLoadKindOnOneBeamHorizontalAndSlanted(string language, int width, int height)
+    {
+        foreach (var (name, end) in new[] { ("horizontal", new At(6, -85)), ("slanted", new At(6, -82)) })
+        {
+            using var editor = new EditorUser(language, width, height);
+            editor.DrawBeams((0, -85), end);
+            editor.Use(Pinned, (0, -85));
+            editor.Use(Roller, end);
+            foreach (var (tool, share) in new[] { (PointLoad, 0.25), (MomentLoad, 0.4), (UniformLoad, 0.6), (TriangularLoad, 0.75) })
+            {
+                editor.Use(tool, (share * end.X, -85 + share * (end.Y + 85)));
+            }
+
+            editor.Press(ShowShearForce);
+            Check(editor, $"loads-{name}", language, width, height);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void APortalFrameWithAllFourDiagramsValuesAndReactions(string language, int width, int height)
+    {
+        using var editor = Portal(language, width, height);
+        Check(editor, "portal", language, width, height);
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void SupportsAtEachCornerOfTheView(string language, int width, int height)
+    {
+        using var editor = new EditorUser(language, width, height);
+        var seen = editor.Camera.Visible.Shrunk(new Insets(70, 60));
+        At Corner(float x, float y) => Snapped(editor.Camera.ScreenToWorld(new Vector2(x, y)));
+        var (topLeft, topRight) = (Corner(seen.X, seen.Y), Corner(seen.Right, seen.Y));
+        var (bottomRight, bottomLeft) = (Corner(seen.Right, seen.Bottom), Corner(seen.X, seen.Bottom));
+        editor.DrawBeams(bottomLeft, topLeft, topRight, bottomRight, bottomLeft);
+        editor.Use(Fixed, bottomLeft);
+        editor.Use(Pinned, bottomRight, topLeft);
+        editor.Use(Roller, topRight);
+        editor.Use(UniformLoad, Middle(topLeft, topRight));
+        editor.Press(ShowNormalForce);
+        Check(editor, "corners", language, width, height);
+    }
+
+    [Theory]
+    [InlineData("de")]
+    [InlineData("en")]
+    public void TheNarrowLayoutWithAPanelOpen(string language)
+    {
+        using var editor = Portal(language, 800, 600);
+        editor.Use(LoadPanel);
+        Assert.True(editor.Camera.Visible.Right < 600, "The panel does not narrow the visible sheet.");
+        editor.Host.Wait(0.5);
+        Check(editor, "narrow-panel", language, 800, 600);
+    }
+
+    [Fact]
+    public void WhileANodeIsDraggedOnlyWhatItMovesMoves()
+    {
+        using var editor = Portal("en", 1600, 900);
+        editor.DrawBeams((6, -81), (10, -81));
+        editor.Host.Draw();
+        editor.Hold((10, -81), (10.4, -81.2));
+        editor.Host.Draw();
+        var before = Placed(editor);
+        editor.MoveThrough((10.8, -81.5), (11.2, -81.8));
+        editor.Host.Draw();
+        var after = Placed(editor);
+        editor.Lift();
+
+        var still = before.Keys.Intersect(after.Keys).Where(text => before[text].Anchor == after[text].Anchor).ToList();
+        Assert.NotEmpty(still);
+        Assert.All(still, text => Assert.Equal(before[text].Area, after[text].Area));
+    }
+
+    private static Dictionary<WorldText, (Vector2 Anchor, Rect? Area)> Placed(EditorUser editor) =>
+        editor.Scene.Shown<WorldText>().ToDictionary(text => text, text => (editor.Pixel(text.Owner.WorldPoint), text.ScreenArea));
+
+    /// <summary>Two columns of 4 m, fixed at their feet, and a beam of 6 m under 10 kN/m, with every result shown.</summary>
+    private static EditorUser Portal(string language, int width, int height)
+    {
+        var editor = new EditorUser(language, width, height);
+        editor.DrawBeams((0, -85), (0, -81), (6, -81), (6, -85));
+        editor.Use(Fixed, (0, -85), (6, -85));
+        editor.Use(UniformLoad, (3, -81));
+        editor.Use(PointLoad, (0, -83));
+        editor.Press(ShowShearForce, ShowNormalForce, ShowDeflection);
+        return editor;
+    }
+
+    private static At Snapped(Vector2 point) => (Math.Round(point.X), Math.Round(point.Y));
+
+    private static At Middle(At from, At to) => ((from.X + to.X) / 2, (from.Y + to.Y) / 2);
+
+    private static void Check(EditorUser editor, string name, string language, int width, int height)
+    {
+        editor.Host.Wait(0.5);
+        var scene = $"{name}-{language}-{width}x{height}";
+        if (Environment.GetEnvironmentVariable("KINGPOST_PICTURES") is { Length: > 0 } folder)
+        {
+            editor.Host.Draw();
+            editor.Host.Picture.SavePng(Path.Combine(folder, $"{scene}.png"));
+        }
+
+        SheetCheck.TextsAreApartAndInView(editor, scene);
+    }
+}
