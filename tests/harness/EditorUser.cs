@@ -21,8 +21,8 @@ public sealed class EditorUser : User
 {
     public const int SecondFinger = 1;
 
-    public EditorUser(string language = "en", int width = 1600, int height = 900)
-        : base(language, width, height) => Press("NeuesSystem");
+    public EditorUser(string language = "en", int width = 1600, int height = 900, TestFolder? folder = null)
+        : base(language, width, height, folder) => Press("NeuesSystem");
 
     public Main Main => Scene.Get<Main>("Main");
 

@@ -21,13 +21,15 @@ public sealed class TestFolder() : DataFolder(Directory.CreateTempSubdirectory("
 /// <summary>Someone in front of the real application, without its window. All they do arrives as touches and keys.</summary>
 public class User : IDisposable
 {
-    public User(string language = "en", int width = 1600, int height = 900)
+    /// <param name="folder">The data folder of another user, for a second window on it.</param>
+    public User(string language = "en", int width = 1600, int height = 900, TestFolder? folder = null)
     {
+        Folder = folder ?? new TestFolder();
         Platform = new SimulatedPlatform(language);
         Launch(new Vector2(width, height));
     }
 
-    public TestFolder Folder { get; } = new();
+    public TestFolder Folder { get; }
 
     public SimulatedPlatform Platform { get; }
 
@@ -92,7 +94,10 @@ public class User : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        Directory.Delete(Folder.Location, recursive: true);
+        if (Directory.Exists(Folder.Location))
+        {
+            Directory.Delete(Folder.Location, recursive: true);
+        }
         GC.SuppressFinalize(this);
     }
 

@@ -2,6 +2,7 @@ namespace Kingpost.App.Storage;
 
 /// <summary>
 /// The names of the saved systems, read anew by every scene that needs them, and the saving and deleting that change them.
+/// The folder is trusted over the list: a system file in it is never hidden, and a name without its file is not shown.
 /// </summary>
 public sealed class SavedStrings : Behaviour
 {
@@ -14,53 +15,63 @@ public sealed class SavedStrings : Behaviour
 
     public SystemFiles Files => field ??= new SystemFiles(Host.DataFolder);
 
-    /// <summary>Without a readable list, the systems in the folder are the list, so that none of them is hidden.</summary>
+    /// <summary>The listed systems in the order of the list, then the others in the folder, oldest first.</summary>
     public override void Prepare()
     {
+        var listed = Listed();
+        var found = Attempt(Files.FindNames);
+        var there = found?.ToHashSet();
+        names = [.. (listed ?? []).Where(name => there?.Contains(name) != false).Concat(found ?? []).Distinct()];
         if (!Files.HasNames)
         {
-            Attempt(() => Files.WriteNames(names = Files.FindNames()));
-        }
-        else if (!Attempt(() => names = Files.ReadNames()))
-        {
-            Attempt(() => names = Files.FindNames());
+            Relist(names);
         }
     }
 
     public bool IsTaken(string name) => names.Contains(name) || Files.Exists(name);
 
-    /// <summary>Writes the system, then the list. The name is listed only once both are on the disk.</summary>
+    /// <summary>
+    /// Writes the system, then the list as it stands in the folder now, so that another window's names stay in it. Once the
+    /// system is on the disk it is saved: a list that cannot be written only means that it is found in the folder instead.
+    /// </summary>
     public void Save(string name, SaveClassBF system)
     {
         var isNew = !names.Contains(name);
         Files.Write(name, system);
-        List(isNew ? [.. names, name] : names);
+        var listed = Listed() ?? names;
+        Relist(listed.Contains(name) ? listed : [.. listed, name]);
+        names = names.Contains(name) ? names : [.. names, name];
         lastSave = isNew ? name : lastSave;
     }
 
+    /// <summary>Deletes the system's file, then takes its name off the list as it stands in the folder now.</summary>
     public void Delete(string name)
     {
         Files.Delete(name);
-        List(names.FindAll(other => other != name));
+        names = names.FindAll(other => other != name);
+        Relist((Listed() ?? names).FindAll(other => other != name));
     }
 
-    private void List(List<string> listed)
+    /// <summary>The names in the names file, or null if there is none that can be read.</summary>
+    private List<string>? Listed() => Files.HasNames ? Attempt(Files.ReadNames) : null;
+
+    private void Relist(List<string> listed) => Attempt(() =>
     {
         Files.WriteNames(listed);
-        names = listed;
-    }
+        return listed;
+    });
 
-    private bool Attempt(Action access)
+    private T? Attempt<T>(Func<T> access)
+        where T : class
     {
         try
         {
-            access();
-            return true;
+            return access();
         }
         catch (Exception fault) when (SystemFiles.IsFailure(fault))
         {
             Host.Log($"The list of saved systems is out of reach: {fault.Message}");
-            return false;
+            return null;
         }
     }
 }

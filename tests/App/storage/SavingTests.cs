@@ -184,6 +184,56 @@ public sealed class SavingTests : IDisposable
     }
 
     [Theory]
+    [InlineData("en", "System saved")]
+    [InlineData("de", "System wurde gespeichert")]
+    public void ASystemOnTheDiskIsSavedAndListedEvenIfTheListCannotBeWritten(string language, string saved)
+    {
+        using var user = new EditorUser(language);
+        user.DrawSpan();
+        user.SaveAs("span");
+        File.Delete(user.Folder.PathOf(NamesFile));
+        Directory.CreateDirectory(user.Folder.PathOf(NamesFile));
+
+        user.SaveAs("arch");
+
+        Assert.Equal((saved, false), (user.Message, user.Main.History.requireSave));
+        user.Press(Exit, "GespeicherteSysteme");
+        Assert.Equal(["span", "arch"], user.Scene.Root.Child("Content").Children.Select(row => row.Child<Label>("InputFileName").Text));
+    }
+
+    [Fact]
+    public void TwoWindowsOnOneFolderKeepEachOthersSystemsListed()
+    {
+        using var other = new EditorUser(folder: editor.Folder);
+        other.DrawSpan(loaded: false);
+        editor.SaveAs("mine");
+        other.SaveAs("theirs");
+        editor.SaveAs("mine too");
+        other.Press(Exit, "GespeicherteSysteme");
+        other.PressInList("mine", "Löschen");
+
+        editor.Press(Exit, "GespeicherteSysteme");
+
+        Assert.Equal(["theirs", "mine too"], Listed);
+        Assert.Equal(["mine too", "theirs"], NrbfReader.Read<Filenames>(File.ReadAllBytes(editor.Folder.PathOf(NamesFile))).filenames.Order());
+    }
+
+    [Fact]
+    public void ASystemFileThatTheListLacksIsShownAndANameWithoutAFileIsNot()
+    {
+        editor.SaveAs("span");
+        editor.SaveAs("arch");
+        File.Delete(editor.Folder.PathOf("span.gd"));
+        File.WriteAllBytes(editor.Folder.PathOf(NamesFile), NrbfWriter.Write(new Filenames { filenames = ["span", "gone"] }));
+
+        editor.Press(Exit, "GespeicherteSysteme");
+
+        Assert.Equal(["arch"], Listed);
+        editor.PressInList("arch");
+        Assert.Single(editor.Model.LiveBeams);
+    }
+
+    [Theory]
     [InlineData("damaged")]
     [InlineData("missing")]
     [InlineData("hostile")]
