@@ -51,14 +51,26 @@ public sealed class SupportReactions(ButtonHandler toolbar)
         }
     }
 
-    /// <summary>The sum of the unit directions of the node's beams, in the support's axes.</summary>
+    /// <summary>
+    /// The sum of the unit directions of the node's beams, in the support's axes. Where they do not lean either way, as a
+    /// column's does not, the way towards the middle of the other nodes decides the side.
+    /// </summary>
     private static Vector2 BeamsFrom(SceneModel model, Knoten node)
     {
+        const float Upright = 1e-3f;
         var sum = Vector2.Zero;
         foreach (var beam in model.LiveBeams)
         {
             var sign = beam.startNode == node.nodeNumber ? 1 : beam.endNode == node.nodeNumber ? -1 : 0;
             sum += sign * Plane2D.Direction(beam.alpha - node.rotation);
+        }
+
+        var others = model.LiveNodes.Where(other => other != node).ToList();
+        if (MathF.Abs(sum.X) < Upright && others.Count > 0)
+        {
+            var middle = new Vector2(others.Average(other => other.xCoordinate), others.Average(other => other.yCoordinate));
+            var towards = Vector2.TransformNormal(middle - new Vector2(node.xCoordinate, node.yCoordinate), Plane2D.Turn(-node.rotation));
+            sum.X = MathF.Sign(towards.X) * Upright * 2;
         }
 
         return sum;
