@@ -8,59 +8,77 @@ using Kingpost.App.Toolbar;
 namespace Kingpost.Bench;
 
 /// <summary>
-/// The real editor at 1600 × 900, without a window, showing the whole of a frame with bays of 5 m and storeys of 3 m, fixed
-/// feet, default sections and 10 kN/m on every girder.
+/// The real editor at 1600 × 900, without a window and in the fastest energy mode, showing the whole of a frame of bays
+/// and storeys with fixed feet, default sections and 10 kN/m on every girder, with moments, values and reactions on.
 /// </summary>
 internal sealed class GridFrame : IDisposable
 {
-    private const float Bay = 5, Storey = 3;
+    // Bays of 5 m and storeys of 3 m, closer where that is what it takes to see the whole frame at the widest zoom.
+    private const float WidestBay = 5, HighestStorey = 3, Width = 54, Height = 24;
+    private const int FastestEnergyMode = 3;
+    private const float DragRadius = 0.8f, DragStepDegrees = 11;
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kingpost-bench");
     private readonly WindowlessHost host;
     private readonly Camera camera;
+    private readonly Main main;
     private readonly Knoten inner;
 
     public GridFrame(int bays, int storeys)
     {
         host = new WindowlessHost(SceneCatalogue.All, new SimulatedPlatform(), new DataFolder(folder.FullName), Console.Error);
+        host.Preferences.Set(PreferenceKeys.EnergyMode, FastestEnergyMode);
         host.Resize(1600, 900);
         host.LoadScene(SceneNames.FirstScene);
         host.Step();
         host.LoadScene(SceneNames.FreeModeScene);
         host.Step();
+        main = host.Scene.Get<Main>("Main");
 
-        var nodes = Build(bays, storeys);
+        var (bay, storey) = (MathF.Min(WidestBay, Width / bays), MathF.Min(HighestStorey, Height / storeys));
+        var nodes = Build(bays, storeys, bay, storey);
         inner = nodes[bays / 2, (storeys + 1) / 2];
-        Main.History.DoSnapshot();
-        Main.DoCalculation.setDoCalculation();
+        main.History.DoSnapshot();
+        main.DoCalculation.setDoCalculation();
 
         // The bars cover the top sixth of the window.
         camera = host.Scene.Get<Camera>("SecondCamera");
-        camera.OrthographicSize = DrawingBounds.LimitZoom(0.6f * Storey * storeys + 3);
+        camera.OrthographicSize = DrawingBounds.LimitZoom(0.6f * storey * storeys + 3);
         DrawingBounds.Centre(
             camera, (nodes[0, 0].Point + nodes[bays, storeys].Point) / 2 + new Vector2(0, 0.13f * camera.OrthographicSize));
         host.Wait(1);
+        host.Draw();
     }
 
-    public SceneModel Model => Main.Sheet.Model;
-
-    private Main Main => host.Scene.Get<Main>("Main");
+    public SceneModel Model => main.Sheet.Model;
 
     /// <summary>
-    /// Takes hold of an inner node with snapping off, and returns one whole frame of dragging it round in a circle.
+    /// Takes hold of an inner node with snapping off, and returns the next frame of dragging it round in a circle, split
+    /// into the benchmark's own part, the pointer's move, and the frame itself, which is what is timed.
     /// </summary>
-    public Action Dragging()
+    public (Action Move, Action Frame) Dragging()
     {
-        Click("RasterFang");
+        Press(Point("RasterFang"));
         var (centre, angle) = (inner.Point, 0f);
         host.Input.Press(Input.MouseFinger, camera.WorldToScreen(centre));
         host.Step();
-        return () =>
+        return (
+            () => host.Input.Move(
+                Input.MouseFinger, camera.WorldToScreen(centre + DragRadius * Plane2D.Direction(angle += DragStepDegrees))),
+            () =>
+            {
+                host.Step();
+                host.Draw();
+            });
+    }
+
+    /// <summary>Checks after a frame that the results are those of every beam, as after a calculation of a drag.</summary>
+    public void Check()
+    {
+        if (main.Results.schnittkäfteList.Count != Model.LiveBeams.Count())
         {
-            host.Input.Move(Input.MouseFinger, camera.WorldToScreen(centre + 0.8f * Plane2D.Direction(angle += 11)));
-            host.Step();
-            Draw();
-        };
+            throw new InvalidOperationException("The frame did not calculate what it is timed for.");
+        }
     }
 
     /// <summary>
@@ -68,13 +86,17 @@ internal sealed class GridFrame : IDisposable
     /// </summary>
     public Action Undoing()
     {
-        Main.Sheet.Nodes.Settle(inner, inner.Point + Vector2.UnitX);
-        Main.History.DoSnapshot();
+        main.Sheet.Nodes.Settle(inner, inner.Point + Vector2.UnitX);
+        main.History.DoSnapshot();
+        var (undo, redo) = (Point(ToolbarButtons.Undo), Point(ToolbarButtons.Redo));
         var back = false;
         return () =>
         {
-            Click((back = !back) ? ToolbarButtons.Undo : ToolbarButtons.Redo);
-            Draw();
+            Press((back = !back) ? undo : redo);
+            if (!host.Draw())
+            {
+                throw new InvalidOperationException("The step through the history changed nothing.");
+            }
         };
     }
 
@@ -84,15 +106,15 @@ internal sealed class GridFrame : IDisposable
         folder.Delete(recursive: true);
     }
 
-    private Knoten[,] Build(int bays, int storeys)
+    private Knoten[,] Build(int bays, int storeys, float bay, float storey)
     {
-        var sheet = Main.Sheet;
+        var sheet = main.Sheet;
         var nodes = new Knoten[bays + 1, storeys + 1];
         for (var y = 0; y <= storeys; y++)
         {
             for (var x = 0; x <= bays; x++)
             {
-                var point = new Vector2(Bay * (x - bays / 2), Storey * (y - storeys / 2) - 85);
+                var point = new Vector2(bay * (x - bays / 2), storey * (y - storeys / 2) - 85);
                 nodes[x, y] = sheet.Nodes.Add(
                     new Knoten { Point = point, AcceptedPoint = point, status = y == 0 ? Support.Fixed : Support.RigidNode });
                 if (y > 0)
@@ -111,19 +133,12 @@ internal sealed class GridFrame : IDisposable
         return nodes;
     }
 
-    private void Click(string control)
+    private Vector2 Point(string control) => host.Scene.Get<Widget>(control).ScreenBounds.Centre;
+
+    private void Press(Vector2 pixel)
     {
-        var pixel = host.Scene.Get<Widget>(control).ScreenBounds.Centre;
         host.Input.Press(Input.MouseFinger, pixel);
         host.Input.Release(Input.MouseFinger, pixel);
         host.Step(2);
-    }
-
-    private void Draw()
-    {
-        if (!host.Draw() || Main.Results.schnittkäfteList.Count != Model.stabNumber)
-        {
-            throw new InvalidOperationException("The frame did not do the work that it is timed for.");
-        }
     }
 }

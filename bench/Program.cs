@@ -2,37 +2,72 @@ using System.Diagnostics;
 using Kingpost.App.Analysis;
 using Kingpost.Bench;
 
-// Prints one line for each figure: the median time in milliseconds, after warming up.
+// Prints one line for each figure in milliseconds, after warming up: the median of a calculation or of a step through the
+// history, and the mean of all frames over two seconds of a drag at 60 frames a second.
 
-foreach (var (bays, storeys) in new[] { (1, 1), (4, 4), (10, 10), (20, 16) })
+const int FramesPerSecond = 60;
+const double DragSeconds = 2;
+var only = args.Length > 0 ? args[0] : "";
+
+foreach (var (bays, storeys) in new[] { (1, 1), (4, 4), (6, 6), (10, 10), (20, 16), (40, 40) })
 {
-    using var frame = new GridFrame(bays, storeys);
-    Report($"calculate {bays}x{storeys}", Median(() => Calculation.Calculate(frame.Model, Console.Error.WriteLine)));
+    Figure($"calculate {bays}x{storeys}", () =>
+    {
+        using var frame = new GridFrame(bays, storeys);
+        return Median(() => Calculation.Calculate(frame.Model, Console.Error.WriteLine));
+    });
 }
 
-using (var frame = new GridFrame(20, 16))
+Figure("dense 20x16", () =>
 {
+    using var frame = new GridFrame(20, 16);
     var system = new EquationSystem(new RowTables(frame.Model, Console.Error.WriteLine));
-    Report("dense 20x16", Time(() =>
+    return Time(() =>
     {
         var dense = new DenseSolver(system.systemsteifigkeitsmatrix);
         dense.ConditionNumber();
         dense.Solve(system.belastungsvektorGlobal);
-    }));
-}
+    });
+});
 
-foreach (var size in new[] { 4, 10 })
+foreach (var (bays, storeys) in new[] { (4, 4), (10, 10), (20, 16) })
 {
-    using var frame = new GridFrame(size, size);
-    Report($"frame {size}x{size}", Median(frame.Dragging()));
+    Figure($"frame {bays}x{storeys}", () =>
+    {
+        using var frame = new GridFrame(bays, storeys);
+        var (move, step) = frame.Dragging();
+        MeanOfDrag(move, step, frame);
+        return MeanOfDrag(move, step, frame);
+    });
 }
 
-using (var frame = new GridFrame(10, 10))
+Figure("undo 10x10", () =>
 {
-    Report("undo 10x10", Median(frame.Undoing()));
+    using var frame = new GridFrame(10, 10);
+    return Median(frame.Undoing());
+});
+
+void Figure(string name, Func<double> measure)
+{
+    if (name.StartsWith(only, StringComparison.Ordinal))
+    {
+        Console.WriteLine($"{name}: {measure():0.00} ms");
+    }
 }
 
-static void Report(string name, double milliseconds) => Console.WriteLine($"{name}: {milliseconds:0.00} ms");
+static double MeanOfDrag(Action move, Action frame, GridFrame grid)
+{
+    var total = 0.0;
+    var frames = (int)(DragSeconds * FramesPerSecond);
+    for (var index = 0; index < frames; index++)
+    {
+        move();
+        total += Time(frame);
+        grid.Check();
+    }
+
+    return total / frames;
+}
 
 static double Median(Action work)
 {
