@@ -69,7 +69,8 @@ internal sealed class GridFrame : IDisposable
             {
                 host.Step();
                 host.Draw();
-            });
+            }
+        );
     }
 
     /// <summary>Checks after a frame that the results are those of every beam, as after a calculation of a drag.</summary>

@@ -41,6 +41,13 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 
     public Rect Grown(float by) => Shrunk(-by);
 
+    /// <summary>The smallest rectangle that holds both.</summary>
+    public Rect Union(Rect other)
+    {
+        var (left, top) = (MathF.Min(X, other.X), MathF.Min(Y, other.Y));
+        return new Rect(left, top, MathF.Max(Right, other.Right) - left, MathF.Max(Bottom, other.Bottom) - top);
+    }
+
     /// <summary>The upright rectangle around this one's image.</summary>
     public Rect Transformed(Matrix3x2 by) => Holding(
     [

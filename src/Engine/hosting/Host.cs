@@ -99,10 +99,17 @@ public class Host : IDisposable
         Controls.FollowPointer();
     }
 
-    /// <summary>Brings the picture up to date, and tells whether that changed anything.</summary>
-    public bool Draw()
+    /// <summary>
+    /// Brings the picture up to date, and tells whether that changed anything. Afresh, it draws everything again and keeps
+    /// nothing of the last picture, which a kept picture has to equal.
+    /// </summary>
+    public bool Draw(bool afresh = false)
     {
-        if (!Scene.Changed)
+        if (afresh)
+        {
+            Picture.Forget();
+        }
+        else if (!Scene.Changed)
         {
             return false;
         }

@@ -59,13 +59,17 @@ public sealed class Camera(Layer layer) : Component
         }
 
         var point = ScreenToWorld(touch.Position);
-        return
-        [
-            .. Scene.Shown<Collider>()
-                .Where(collider => collider.IsHit(this, point))
-                .OrderBy(collider => collider.Owner.WorldDepth)
-                .ThenBy(collider => collider.DistanceFromMiddle(point))
-                .Select(collider => collider.Owner),
-        ];
+        List<Collider> hit = [];
+        foreach (var collider in Scene.Colliders)
+        {
+            if (collider.IsHit(this, point))
+            {
+                hit.Add(collider);
+            }
+        }
+
+        // Only the hits are sorted, and stably: at equal depth and distance the order of the scene's tree stands.
+        return [.. hit.OrderBy(collider => collider.Owner.WorldDepth).ThenBy(collider => collider.DistanceFromMiddle(point))
+            .Select(collider => collider.Owner)];
     }
 }

@@ -19,6 +19,13 @@ public abstract class Component
         }
     }
 
+    /// <summary>Counts the changes that show in the picture, so that a picture can tell what it has to draw again.</summary>
+    internal int Version { get; private set; }
+
     // A component is given its values before it is attached, when it has no owner yet.
-    protected void Redraw() => Owner?.Scene?.MarkChanged();
+    protected void Redraw()
+    {
+        Version++;
+        Owner?.Scene?.MarkChanged(this);
+    }
 }

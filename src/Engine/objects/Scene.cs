@@ -7,6 +7,8 @@ public sealed class Scene
     private readonly List<Behaviour> running = [];
     private readonly List<(double Due, Action Resume)> waiting = [];
     private readonly List<SceneObject> survivors = [];
+    private List<Renderer>? renderers;
+    private List<Collider>? colliders;
 
     internal Scene(Host host, string name)
     {
@@ -25,6 +27,9 @@ public sealed class Scene
     public Action? CloseRequested { get; set; }
 
     internal bool Changed { get; set; } = true;
+
+    /// <summary>Whether the controls or the view changed, so that the whole picture has to be drawn again.</summary>
+    internal bool InterfaceChanged { get; set; } = true;
 
     internal List<Camera> Cameras { get; } = [];
 
@@ -56,10 +61,51 @@ public sealed class Scene
     /// <summary>Carries an object over into the scenes that follow, until it is destroyed.</summary>
     public void KeepAcrossScenes(SceneObject survivor) => survivors.Add(survivor);
 
+    /// <summary>
+    /// The renderers of all shown objects, far before near and, at equal depth, parents and older siblings first. They are
+    /// kept until an object comes, goes, is shown, hidden or moved in depth.
+    /// </summary>
+    internal List<Renderer> Renderers => renderers ??= [.. Shown<Renderer>().OrderByDescending(renderer => renderer.Depth)];
+
+    /// <summary>The touch areas of all shown objects, kept like the renderers.</summary>
+    internal List<Collider> Colliders => colliders ??= Shown<Collider>();
+
+    /// <summary>Something changed whose place in the picture is unknown: everything is drawn and laid out again.</summary>
     internal void MarkChanged()
     {
-        Changed = true;
+        Changed = InterfaceChanged = true;
         Canvases.ForEach(canvas => canvas.ForgetLayout());
+    }
+
+    /// <summary>A component changed what it shows. A renderer's change is found by the picture, which redraws only there.</summary>
+    internal void MarkChanged(Component changed)
+    {
+        if (changed is Renderer)
+        {
+            Changed = true;
+        }
+        else
+        {
+            MarkChanged();
+        }
+    }
+
+    /// <summary>An object of the drawing moved, or one came, went, was shown or hidden.</summary>
+    internal void MarkDrawingChanged(SceneObject changed, bool membership)
+    {
+        if (membership)
+        {
+            (renderers, colliders) = (null, null);
+        }
+
+        if (changed.InInterface)
+        {
+            MarkChanged();
+        }
+        else
+        {
+            Changed = true;
+        }
     }
 
     internal void Register(Component component)
@@ -77,7 +123,15 @@ public sealed class Scene
                 break;
         }
 
-        MarkChanged();
+        if (component is Renderer or Collider)
+        {
+            (renderers, colliders) = (null, null);
+            Changed = true;
+        }
+        else
+        {
+            MarkChanged();
+        }
     }
 
     /// <summary>Ends this scene and passes on the objects that outlive it.</summary>

@@ -32,7 +32,7 @@ public sealed class SceneObject(string name = "", string tag = "")
             if (field != value)
             {
                 field = value;
-                Scene?.MarkChanged();
+                Scene?.MarkDrawingChanged(this, membership: true);
             }
         }
     } = true;
@@ -41,7 +41,16 @@ public sealed class SceneObject(string name = "", string tag = "")
     public bool Shown => Exists && Active && (Parent?.Shown ?? true);
 
     /// <summary>The place in the parent's axes. Z is the depth: smaller is nearer.</summary>
-    public Vector3 Position { get; set => Place(ref field, value); }
+    public Vector3 Position
+    {
+        get;
+        set
+        {
+            // A new depth changes the order in which the renderers are drawn and the colliders hit.
+            var deeper = field.Z != value.Z;
+            Place(ref field, value, deeper);
+        }
+    }
 
     /// <summary>The turn against the parent in degrees, counter-clockwise.</summary>
     public float Rotation { get; set => Place(ref field, value); }
@@ -91,7 +100,7 @@ public sealed class SceneObject(string name = "", string tag = "")
             child.MoveTo(Scene);
         }
 
-        Scene?.MarkChanged();
+        Scene?.MarkDrawingChanged(this, membership: true);
         return this;
     }
 
@@ -143,7 +152,7 @@ public sealed class SceneObject(string name = "", string tag = "")
         if (Exists)
         {
             Parent?.children.Remove(this);
-            Scene?.MarkChanged();
+            Scene?.MarkDrawingChanged(this, membership: true);
             MarkDestroyed();
         }
     }
@@ -187,14 +196,34 @@ public sealed class SceneObject(string name = "", string tag = "")
         children.ForEach(child => child.MarkDestroyed());
     }
 
-    private void Place<T>(ref T slot, T value)
+    /// <summary>
+    /// Whether the object is a control or part of the controls' layout, whose change is not confined to a place in the
+    /// drawing.
+    /// </summary>
+    internal bool InInterface
+    {
+        get
+        {
+            for (var around = this; around != null; around = around.Parent)
+            {
+                if (around.Find<Widget>() != null || around.Find<Canvas>() != null)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
+    private void Place<T>(ref T slot, T value, bool reordered = false)
         where T : IEquatable<T>
     {
         if (!slot.Equals(value))
         {
             slot = value;
             ForgetPlacement();
-            Scene?.MarkChanged();
+            Scene?.MarkDrawingChanged(this, reordered);
         }
     }
 

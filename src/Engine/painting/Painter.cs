@@ -41,12 +41,14 @@ internal sealed class Painter(Fonts fonts) : IDisposable
     public void Outline(Rect area, Rgba colour, float radius, float width = 1) =>
         Canvas.DrawRoundRect(ToSkia(area.Shrunk(width / 2)), radius - width / 2, radius - width / 2, Stroking(colour, width));
 
+    /// <summary>Strokes a line at once, as the controls do.</summary>
     public void Line(ReadOnlySpan<Vector2> points, Matrix3x2 toCanvas, float width, Rgba colour)
     {
         using var path = Path(points, toCanvas, closed: false);
         Canvas.DrawPath(path, Stroking(colour, width));
     }
 
+    /// <summary>Paints a sprite at once, as the controls do.</summary>
     public void Sprite(Sprite sprite, Matrix3x2 toCanvas, float lineScale, Rgba ink, Rgba paper)
     {
         foreach (var figure in sprite.Figures)
@@ -54,19 +56,56 @@ internal sealed class Painter(Fonts fonts) : IDisposable
             using var path = Path(figure.Points, toCanvas, figure.Closed);
             if (figure.Fill != Engine.Fill.None)
             {
-                var colour = figure.Fill switch
-                {
-                    Engine.Fill.Ink => ink,
-                    Engine.Fill.Wash => ink.Faded(WashOpacity),
-                    _ => paper,
-                };
-                Canvas.DrawPath(path, Filling(colour));
+                Canvas.DrawPath(path, Filling(Colour(figure.Fill, ink, paper)));
             }
 
             if (figure.Width > 0)
             {
-                Canvas.DrawPath(path, Stroking(ink, MathF.Max(figure.Width * lineScale, ThinnestLine)));
+                Canvas.DrawPath(path, Stroking(ink, LineWidth(figure.Width, lineScale)));
             }
+        }
+    }
+
+    /// <summary>The area that a line of a width covers, in pixels, to be filled in every picture until it changes.</summary>
+    public Shape Line(ReadOnlySpan<Vector2> points, Matrix3x2 toCanvas, float width)
+    {
+        using var path = Path(points, toCanvas, closed: false);
+        return new Shape([Area(path, width, Engine.Fill.Ink)]);
+    }
+
+    /// <summary>A sprite's figures in pixels: each one's inside where it is filled, and the area of its line.</summary>
+    public Shape Sprite(Sprite sprite, Matrix3x2 toCanvas, float lineScale)
+    {
+        List<Shape.Part> parts = [];
+        foreach (var figure in sprite.Figures)
+        {
+            var path = Path(figure.Points, toCanvas, figure.Closed);
+            if (figure.Fill != Engine.Fill.None)
+            {
+                parts.Add(new Shape.Part(path, 0, figure.Fill));
+            }
+
+            if (figure.Width > 0)
+            {
+                parts.Add(Area(path, LineWidth(figure.Width, lineScale), Engine.Fill.Ink));
+            }
+
+            if (figure.Fill == Engine.Fill.None)
+            {
+                path.Dispose();
+            }
+        }
+
+        return new Shape([.. parts]);
+    }
+
+    /// <summary>Paints a shape: its inked parts in the ink, its washed ones in a pale wash of it, and the rest in the paper.</summary>
+    public void Paint(Shape shape, Rgba ink, Rgba paper)
+    {
+        foreach (var part in shape.Parts)
+        {
+            var colour = Colour(part.Fill, ink, paper);
+            Canvas.DrawPath(part.Path, part.LineWidth > 0 ? Stroking(colour, part.LineWidth) : Filling(colour));
         }
     }
 
@@ -94,7 +133,20 @@ internal sealed class Painter(Fonts fonts) : IDisposable
         builder.Dispose();
     }
 
+    /// <summary>The width in pixels of a sprite's line, which never gets thinner than a pixel.</summary>
+    public static float LineWidth(float width, float lineScale) => MathF.Max(width * lineScale, ThinnestLine);
+
+    /// <summary>How far the halo of a text reaches beyond its letters, in pixels.</summary>
+    public static float HaloReach(TextStyle style) => style.Size * HaloWidth / 2;
+
     public static SKColor ToSkia(Rgba colour) => (SKColor)new SKColorF(colour.R, colour.G, colour.B, colour.A);
+
+    private static Rgba Colour(Fill fill, Rgba ink, Rgba paper) => fill switch
+    {
+        Engine.Fill.Ink => ink,
+        Engine.Fill.Wash => ink.Faded(WashOpacity),
+        _ => paper,
+    };
 
     private static SKRect ToSkia(Rect area) => new(area.X, area.Y, area.Right, area.Bottom);
 
@@ -115,6 +167,20 @@ internal sealed class Painter(Fonts fonts) : IDisposable
         Thinning.Thin(CollectionsMarshal.AsSpan(placed), Tolerance, thinned);
         builder.AddPoly(CollectionsMarshal.AsSpan(thinned), closed);
         return builder.Detach();
+    }
+
+    /// <summary>
+    /// The area that the stroke of a path covers, to be filled. A line no wider than a pixel stays a line, which the
+    /// rasteriser draws as a hairline of that weight.
+    /// </summary>
+    private Shape.Part Area(SKPath path, float width, Fill fill)
+    {
+        if (width <= ThinnestLine)
+        {
+            return new Shape.Part(new SKPath(path), width, fill);
+        }
+
+        return new Shape.Part(Stroking(Rgba.White, width).GetFillPath(path), 0, fill);
     }
 
     private SKPaint Filling(Rgba colour)

@@ -28,11 +28,21 @@ public sealed class Polyline(float depth) : Renderer
 
     internal override float Depth => depth;
 
+    internal override Matrix3x2 Placement => Matrix3x2.Identity;
+
     internal override void Draw(Painter painter, in View view)
     {
         if (points.Count > 1 && view.Sees(bounds, view.ToScreen))
         {
-            painter.Line(Points, view.ToScreen, Width * view.PixelsPerUnit, Colour);
+            painter.Paint(KeptShape(painter, view), Colour, view.Paper);
         }
     }
+
+    private protected override Shape Build(Painter painter, in View view) =>
+        painter.Line(Points, view.ToScreen, Width * view.PixelsPerUnit);
+
+    // A round join reaches half the width beyond the points.
+    internal override Rect Reach(in View view) => points.Count > 1
+        ? bounds.Transformed(view.ToScreen).Grown(Width * view.PixelsPerUnit / 2 + FringePixels)
+        : default;
 }

@@ -21,11 +21,15 @@ public sealed class Sprite
     {
         Figures = figures;
         Bounds = Rect.Holding([.. figures.SelectMany(figure => figure.Points)]);
+        Widest = figures.Length == 0 ? 0 : figures.Max(figure => figure.Width);
     }
 
     public static Sprite Empty { get; } = new([]);
 
     public Rect Bounds { get; }
+
+    /// <summary>The width of the widest line, in the units of the sprite's lines.</summary>
+    internal float Widest { get; }
 
     internal Figure[] Figures { get; }
 

@@ -16,7 +16,13 @@ public sealed class SpriteRenderer : Renderer
         var toScreen = Owner.ToWorld * view.ToScreen;
         if (view.Sees(Sprite.Bounds, toScreen))
         {
-            painter.Sprite(Sprite, toScreen, view.PixelsPerUnit, Colour, view.Paper);
+            painter.Paint(KeptShape(painter, view), Colour, view.Paper);
         }
     }
+
+    private protected override Shape Build(Painter painter, in View view) =>
+        painter.Sprite(Sprite, Owner.ToWorld * view.ToScreen, view.PixelsPerUnit);
+
+    internal override Rect Reach(in View view) => Sprite.Bounds.Transformed(Owner.ToWorld * view.ToScreen)
+        .Grown(Painter.LineWidth(Sprite.Widest, view.PixelsPerUnit) / 2 + FringePixels);
 }

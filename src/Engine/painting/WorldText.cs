@@ -11,6 +11,9 @@ public sealed class WorldText : Renderer
     private const float MostPixels = 22;
     private const float LeaderWidth = 0.8f;
 
+    // The width of the text at a height, kept until either changes, because measuring costs more than drawing.
+    private (string Text, TextStyle Style, float Width) measured = ("", default, 0);
+
     public string Text { get; set => Show(ref field, value); } = "";
 
     public bool Bold { get; init; }
@@ -47,6 +50,19 @@ public sealed class WorldText : Renderer
         painter.Text(Text, leftMiddle, style, Colour);
     }
 
+    // Letters reach above and below the height of digits, and the halo beyond them; a leader reaches to the text's point.
+    internal override Rect Reach(in View view)
+    {
+        if (Placed is not { } placed)
+        {
+            return default;
+        }
+
+        var style = Style(view);
+        var reach = placed.Area.Grown(Painter.HaloReach(style) + style.Size / 2 + FringePixels);
+        return placed.Leader is { } from ? reach.Union(Rect.Around(from, Vector2.Zero).Grown(LeaderWidth * view.Density + FringePixels)) : reach;
+    }
+
     /// <summary>The point of the text on the screen.</summary>
     internal Vector2 Anchor(in View view) => Vector2.Transform(Owner.WorldPoint, view.ToScreen);
 
@@ -54,7 +70,12 @@ public sealed class WorldText : Renderer
     internal Rect? Start(in View view, Fonts fonts)
     {
         var style = Style(view);
-        var size = new Vector2(fonts.Measure(Text, style), style.Size);
+        if (measured.Text != Text || measured.Style != style)
+        {
+            measured = (Text, style, fonts.Measure(Text, style));
+        }
+
+        var size = new Vector2(measured.Width, style.Size);
         var area = Rect.Around(Anchor(view) + Clearance(size), size);
         return area.Overlaps(view.Screen) ? area : null;
     }

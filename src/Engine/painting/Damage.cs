@@ -1,0 +1,124 @@
+namespace Kingpost.Engine;
+
+/// <summary>
+/// Finds the tiles of the window that a new picture has to draw again: wherever a renderer was drawn and has since gone,
+/// moved or changed, and wherever it is drawn now. Every picture, whole or not, is drawn tile by tile, each clipped to its
+/// tile, because the rasteriser's anti-aliasing of a path that a clip cuts may differ by a shade from that of a path that
+/// it does not: so a tile drawn again equals the same tile of a whole picture.
+/// </summary>
+internal sealed class Damage
+{
+    /// <summary>The side of a tile in pixels.</summary>
+    public const int TileSize = 512;
+
+    private readonly List<Renderer> drawn = [];
+    private readonly HashSet<Renderer> present = [];
+    private bool[] damaged = [];
+    private int columns, rows;
+    private bool anyChanged;
+
+    /// <summary>
+    /// Compares the renderers with what the last picture drew of them, and tells whether the layout of the picture has
+    /// changed: whether anything came, went, moved or changed.
+    /// </summary>
+    public bool Measure(List<Renderer> renderers, bool whole)
+    {
+        anyChanged = whole;
+        present.Clear();
+        foreach (var renderer in renderers)
+        {
+            present.Add(renderer);
+            anyChanged |= renderer.LastDrawn is not { } before
+                || before.Version != renderer.Version || before.Placement != renderer.Placement;
+        }
+
+        foreach (var renderer in drawn)
+        {
+            if (!present.Contains(renderer) && renderer.LastDrawn is { } before)
+            {
+                Add(before.Reach);
+                renderer.LastDrawn = null;
+                anyChanged = true;
+            }
+        }
+
+        return anyChanged;
+    }
+
+    /// <summary>Records the state in which the renderers are drawn now, and marks the tiles to draw.</summary>
+    public void Finish(List<Renderer> renderers, in View view, bool whole)
+    {
+        drawn.Clear();
+        foreach (var renderer in renderers)
+        {
+            drawn.Add(renderer);
+            if (!anyChanged)
+            {
+                continue;
+            }
+
+            var now = new Renderer.Drawn(renderer.Reach(view), renderer.Version, renderer.Placement);
+            if (renderer.LastDrawn is not { } before)
+            {
+                Add(now.Reach);
+            }
+            else if (before != now)
+            {
+                Add(before.Reach);
+                Add(now.Reach);
+            }
+
+            renderer.LastDrawn = now;
+        }
+
+        if (whole)
+        {
+            Array.Fill(damaged, true);
+        }
+    }
+
+    /// <summary>The tiles to draw, in rows from the top, each within the screen.</summary>
+    public IEnumerable<Rect> Tiles(Rect screen)
+    {
+        for (var index = 0; index < damaged.Length; index++)
+        {
+            if (damaged[index])
+            {
+                damaged[index] = false;
+                var (x, y) = (index % columns * TileSize, index / columns * TileSize);
+                yield return new Rect(x, y, MathF.Min(TileSize, screen.Width - x), MathF.Min(TileSize, screen.Height - y));
+            }
+        }
+    }
+
+    /// <summary>Fits the tiles to a window and forgets which of them were damaged.</summary>
+    public void Resize(int width, int height)
+    {
+        (columns, rows) = ((width + TileSize - 1) / TileSize, (height + TileSize - 1) / TileSize);
+        damaged = new bool[columns * rows];
+    }
+
+    /// <summary>Marks the tiles that a rectangle of pixels touches.</summary>
+    private void Add(Rect reach)
+    {
+        if (reach.Width <= 0 || reach.Height <= 0 || columns == 0)
+        {
+            return;
+        }
+
+        static int Within(float pixel, int count) => Math.Clamp((int)MathF.Floor(pixel / TileSize), 0, count - 1);
+
+        if (reach.Right < 0 || reach.Bottom < 0 || reach.X >= columns * TileSize || reach.Y >= rows * TileSize)
+        {
+            return;
+        }
+
+        for (var row = Within(reach.Y, rows); row <= Within(reach.Bottom, rows); row++)
+        {
+            for (var column = Within(reach.X, columns); column <= Within(reach.Right, columns); column++)
+            {
+                damaged[row * columns + column] = true;
+            }
+        }
+    }
+}
