@@ -144,6 +144,13 @@ public sealed class EditorUser : User
         Enter("InputFileName", name);
     }
 
+    /// <summary>The names of the saved systems whose rows are in view.</summary>
+    public IEnumerable<string> Listed => ListedRows.Select(row => row.Child<Label>("InputFileName").Text);
+
+    /// <summary>The rows of the saved systems that are in view; the room for the others holds none.</summary>
+    public IEnumerable<SceneObject> ListedRows =>
+        Scene.Root.Child("Content").Children.Where(row => row.GetChildByName("InputFileName") != null);
+
     /// <summary>From the main menu, presses a button in the row of a saved system.</summary>
     public void PressInList(string name, string button = "Öffnen")
     {
@@ -152,7 +159,7 @@ public sealed class EditorUser : User
             Press("GespeicherteSysteme");
         }
 
-        var row = Scene.Root.Child("Content").Children.Single(row => row.Child<Label>("InputFileName").Text == name);
+        var row = ListedRows.Single(row => row.Child<Label>("InputFileName").Text == name);
         Click(row.Child<Widget>(button).ScreenBounds.Centre);
     }
 }

@@ -149,7 +149,7 @@ public sealed class RandomUser(EditorUser editor, int seed)
 
         editor.Restart();
         editor.Press("GespeicherteSysteme");
-        if (editor.Scene.Root.Child("Content").Children.Take(8).ToList() is { Count: > 0 } rows && random.Next(3) > 0)
+        if (editor.ListedRows.Take(8).ToList() is { Count: > 0 } rows && random.Next(3) > 0)
         {
             editor.PressInList(Pick(rows).Child<Label>("InputFileName").Text);
             Assert.True(InEditor, "A saved system does not open.");

@@ -17,7 +17,11 @@ public sealed class ScrollList : Control
 
     private float Overflow => MathF.Max(0, contentHeight - Bounds.Height);
 
-    private float Offset { get => MathF.Min(field, Overflow); set => Show(ref field, Math.Clamp(value, 0, Overflow)); }
+    /// <summary>How far the rows are scrolled up, in the list's units.</summary>
+    public float Offset { get => MathF.Min(field, Overflow); private set => Show(ref field, Math.Clamp(value, 0, Overflow)); }
+
+    /// <summary>The height in which rows are seen, in the list's units; 0 before the first layout.</summary>
+    public float ViewHeight => Bounds.Height;
 
     internal void Scroll(float notches) => Offset -= notches * UnitsPerNotch;
 

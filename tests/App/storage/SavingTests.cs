@@ -14,8 +14,7 @@ public sealed class SavingTests : IDisposable
     private IEnumerable<string> Files =>
         Directory.GetFiles(editor.Folder.Location).Select(file => Path.GetFileName(file)).Except([Preferences.FileName]).Order();
 
-    private IEnumerable<string> Listed =>
-        editor.Scene.Root.Child("Content").Children.Select(row => row.Child<Label>("InputFileName").Text);
+    private IEnumerable<string> Listed => editor.Listed;
 
     public void Dispose() => editor.Dispose();
 
@@ -66,8 +65,9 @@ public sealed class SavingTests : IDisposable
         editor.Input.Move(1, start - new Vector2(0, 80));
         editor.Input.Release(1, start - new Vector2(0, 80));
         editor.Host.Step(4);
-        Assert.Equal(25, Listed.Count());
-        Assert.True(editor.PixelOf("Löschen").Y < editor.Scene.Get<Widget>("Content").ScreenBounds.Y);
+        Assert.Equal("11", Listed.First());
+        Assert.InRange(Listed.Count(), 10, 14);
+        Assert.Equal("SavedData", editor.Scene.Name);
 
         editor.Wheel(editor.PixelOf("Content"), -50);
         editor.PressInList("34");
@@ -198,7 +198,7 @@ public sealed class SavingTests : IDisposable
 
         Assert.Equal((saved, false), (user.Message, user.Main.History.requireSave));
         user.Press(Exit, "GespeicherteSysteme");
-        Assert.Equal(["span", "arch"], user.Scene.Root.Child("Content").Children.Select(row => row.Child<Label>("InputFileName").Text));
+        Assert.Equal(["span", "arch"], user.Listed);
     }
 
     [Fact]

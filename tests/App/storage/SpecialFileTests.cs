@@ -75,7 +75,7 @@ public sealed class SpecialFileTests : IDisposable
 
         Promptly(() => editor.Press(Exit, "GespeicherteSysteme"));
 
-        Assert.Equal(["span"], editor.Scene.Root.Child("Content").Children.Select(row => row.Child<Label>("InputFileName").Text));
+        Assert.Equal(["span"], editor.Listed);
     }
 
     [Theory]
