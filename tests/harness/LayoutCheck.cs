@@ -26,6 +26,16 @@ public static class LayoutCheck
         }
     }
 
+    /// <summary>No label of the bars is shrunk to fit: each shows at the size that its kind of caption has.</summary>
+    public static void BarCaptionsKeepTheirSize(User user, string scene)
+    {
+        user.Host.Draw();
+        static IEnumerable<SceneObject> Within(SceneObject around) => around.Children.SelectMany(child => Within(child).Prepend(child));
+        var shrunk = Within(user.Scene.Root.Child("Bars")).Select(child => child.Find<Label>())
+            .Where(label => label is { Owner.Shown: true, Fits: false }).Select(label => label!.Text);
+        Assert.True(!shrunk.Any(), $"In {scene}, these captions are shrunk: {string.Join(", ", shrunk)}.");
+    }
+
     /// <summary>Whether an object lies within another, as the switch of a switch's row does.</summary>
     private static bool Nested(SceneObject inner, SceneObject outer)
     {

@@ -1,9 +1,13 @@
 namespace Kingpost.Engine;
 
-/// <summary>Text on a canvas. It wraps if asked to, and otherwise shrinks to fit its box.</summary>
+/// <summary>
+/// Text on a canvas. It wraps if asked to, between words and at a soft hyphen within a word, and otherwise shrinks to fit
+/// its box.
+/// </summary>
 public sealed class Label(string text, TextStyle style) : Widget
 {
     private const float LineSpacing = 1.35f;
+    private const char SoftHyphen = '\u00AD';
 
     private float? naturalWidth;
 
@@ -24,9 +28,15 @@ public sealed class Label(string text, TextStyle style) : Widget
 
     public bool Wraps { get; init; }
 
-    private float LineHeight => style.Size * LineSpacing;
+    /// <summary>The height of a line against the size of the letters.</summary>
+    public float Spacing { get; init; } = LineSpacing;
 
-    private float NaturalWidth => naturalWidth ??= Host.Fonts.Measure(Text, style);
+    /// <summary>Whether every line is shown at the label's own size, none shrunk to fit.</summary>
+    public bool Fits => Lines(Bounds.Width).TrueForAll(line => Host.Fonts.Measure(line, style) <= Bounds.Width + 0.01f);
+
+    private float LineHeight => style.Size * Spacing;
+
+    private float NaturalWidth => naturalWidth ??= Host.Fonts.Measure(Shown(Text), style);
 
     internal override void Paint(Painter painter)
     {
@@ -46,27 +56,39 @@ public sealed class Label(string text, TextStyle style) : Widget
     private protected override Vector2 MeasureContent(float available) =>
         new(MathF.Min(NaturalWidth, available), Lines(available).Count * LineHeight);
 
+    /// <summary>The text without the soft hyphens at which it did not break.</summary>
+    private static string Shown(string text) => text.Replace(SoftHyphen.ToString(), "");
+
     private List<string> Lines(float width)
     {
         // The allowance keeps a label that was given exactly its own width on one line.
         if (!Wraps || NaturalWidth <= width + 0.01f)
         {
-            return [Text];
+            return [Shown(Text)];
         }
 
         List<string> lines = [];
         foreach (var word in Text.Split(' '))
         {
-            if (lines.Count > 0 && Host.Fonts.Measure($"{lines[^1]} {word}", style) <= width)
+            var parts = word.Split(SoftHyphen);
+            for (var index = 0; index < parts.Length; index++)
             {
-                lines[^1] += $" {word}";
-            }
-            else
-            {
-                lines.Add(word);
+                var joiner = index == 0 ? " " : "";
+                var ending = index < parts.Length - 1 ? "-" : "";
+                if (lines.Count > 0 && Host.Fonts.Measure($"{Unhyphenated(lines[^1], index)}{joiner}{parts[index]}{ending}", style) <= width)
+                {
+                    lines[^1] = $"{Unhyphenated(lines[^1], index)}{joiner}{parts[index]}{ending}";
+                }
+                else
+                {
+                    lines.Add(parts[index] + ending);
+                }
             }
         }
 
         return lines;
     }
+
+    /// <summary>A line without the hyphen that ended it, when the next part of its word joins it after all.</summary>
+    private static string Unhyphenated(string line, int part) => part > 0 && line.EndsWith('-') ? line[..^1] : line;
 }

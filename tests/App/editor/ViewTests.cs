@@ -69,6 +69,20 @@ public sealed class ViewTests : IDisposable
     }
 
     [Theory]
+    [InlineData("de", 800, 600)]
+    [InlineData("en", 800, 600)]
+    [InlineData("de", 1024, 768)]
+    [InlineData("en", 1339, 900)]
+    [InlineData("de", 1340, 900)]
+    [InlineData("en", 1600, 900)]
+    public void NoCaptionOfTheBarsIsShrunkToFit(string language, int width, int height)
+    {
+        using var user = new EditorUser(language, width, height);
+
+        LayoutCheck.BarCaptionsKeepTheirSize(user, $"{language} at {width} x {height}");
+    }
+
+    [Theory]
     [InlineData(800, 600)]
     [InlineData(900, 1300)]
     [InlineData(2400, 700)]

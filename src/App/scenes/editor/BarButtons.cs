@@ -48,19 +48,19 @@ internal static class BarButtons
         [
             new(RigidNode, Icons.RigidNode, ("Starr", "Rigid"), main => main.Toolbar.SetzeStarrerKnotenFunktion),
             new(FullHinge, Icons.FullHinge, ("Gelenk", "Hinge"), main => main.Toolbar.SetzeVollgelenkFunktion),
-            new(HalfHinge, Icons.HalfHinge, ("Halbgelenk", "Half hinge"), main => main.Toolbar.SetzeHalbgelenkFunktion),
+            new(HalfHinge, Icons.HalfHinge, ("Halb\u00ADgelenk", "Half hinge"), main => main.Toolbar.SetzeHalbgelenkFunktion),
             new(HingesAtNode, Icons.HingesAtNode, ("Alle Enden", "All ends"), main => main.Toolbar.SetzeAuflagerHalbgelenke),
         ],
         [
             new(Roller, Icons.Roller, ("Loslager", "Roller"), main => main.Toolbar.SetzeEinwertigesAuflagerVFunktion),
-            new(Pinned, Icons.Pinned, ("Festlager", "Pinned"), main => main.Toolbar.SetzeZweiwertigesAuflagerFunktion),
-            new(Fixed, Icons.Fixed, ("Einspann.", "Fixed"), main => main.Toolbar.SetzeEingespanntesAuflagerFunktion),
+            new(Pinned, Icons.Pinned, ("Fest\u00ADlager", "Pinned"), main => main.Toolbar.SetzeZweiwertigesAuflagerFunktion),
+            new(Fixed, Icons.Fixed, ("Ein\u00ADspann.", "Fixed"), main => main.Toolbar.SetzeEingespanntesAuflagerFunktion),
         ],
         [
             new(PointLoad, Icons.PointLoad, ("Kraft", "Point load"), main => main.Toolbar.ErstelleEinzelkraftFunktion),
             new(MomentLoad, Icons.Moment, "Moment", main => main.Toolbar.ErstelleMomentFunktion),
-            new(UniformLoad, Icons.UniformLoad, ("Gleichlast", "Uniform"), main => main.Toolbar.SetzeGleichlastButton),
-            new(TriangularLoad, Icons.TriangularLoad, ("Dreieck", "Triangular"), main => main.Toolbar.SetzeDreieckslastButton),
+            new(UniformLoad, Icons.UniformLoad, ("Gleich\u00ADlast", "Uniform"), main => main.Toolbar.SetzeGleichlastButton),
+            new(TriangularLoad, Icons.TriangularLoad, ("Dreieck", "Triangle"), main => main.Toolbar.SetzeDreieckslastButton),
         ],
         [
             new(LoadPanel, Icons.LoadPanel, ("Lasten", "Loads"), main => main.Toolbar.KrafteigenschaftenFunktion)

@@ -1,5 +1,6 @@
 using Kingpost.App.Editor;
 using Kingpost.App.Results;
+using Kingpost.App.Shell;
 using Kingpost.App.Toolbar;
 using static Kingpost.App.Scenes.Kit;
 
@@ -9,7 +10,8 @@ namespace Kingpost.App.Scenes;
 internal static class EditorBars
 {
     private const float NarrowBelow = 1340;
-    private const float SmallHeight = 44, ButtonGap = 3, GroupGap = 14;
+    private const float SmallHeight = 44, ButtonGap = 3, GroupGap = 14, ToolIcon = 30, CaptionSpacing = 1.1f;
+    private const float WideToolRow = 64, NarrowToolRow = 62;
 
     private static readonly TextStyle ToolCaption = new(13), Setting = new(15), Letter = new(19, Bold: true), Word = new(14, Bold: true);
 
@@ -30,8 +32,8 @@ internal static class EditorBars
             scale.Get<Widget>().Width = narrow ? 250 : null;
             scale.Growing(narrow ? 0 : 5).Get<Box>().Flow = narrow ? Flow.Column : Flow.Row;
             top.Holding(narrow ? [file, stability, displays] : [file, stability, snap, scale, displays]);
-            middle.Sized(height: narrow ? 58 : 64).Holding(narrow ? [.. tools[..3], snap] : tools);
-            bottom.Sized(height: 58).Holding(narrow ? [.. tools[3..], scale] : []).Active = narrow;
+            middle.Sized(height: narrow ? NarrowToolRow : WideToolRow).Holding(narrow ? [.. tools[..3], snap] : tools);
+            bottom.Sized(height: NarrowToolRow).Holding(narrow ? [.. tools[3..], scale] : []).Active = narrow;
         }
 
         Arrange(narrow: false);
@@ -68,15 +70,19 @@ internal static class EditorBars
 
     private static SceneObject ScaleChoice() => Row(
         8,
-        Choice("AutoScale", Text(("Auto-Maßstab", "Auto scale"), Setting), isOn: true).Sized(width: 132),
-        Steps("SliderScale", 1, ValueSliderSchnittkraefte.Count, 5).Sized(86, 28));
+        Choice("AutoScale", Text(("Auto-Maßstab", "Auto scale"), Setting), isOn: true).Sized(width: 144),
+        Steps("SliderScale", 1, ValueSliderSchnittkraefte.Count, 5).Sized(74, 28));
 
     /// <summary>A white field on the bar.</summary>
     private static SceneObject Plate(float radius, params IEnumerable<SceneObject> content) =>
         Of(new Box(Flow.Row) { Face = Rgba.White, Radius = radius, Padding = new Insets(12, 4), Gap = 4 }, content);
 
-    private static SceneObject Tool(BarButton button) =>
-        Face(button, Icon(button.Icon!, 32), Text(button.Caption!.Value, ToolCaption, align: Align.Centre)).Growing();
+    /// <summary>A tool's caption keeps the size of all the others, and takes two lines where one is too narrow.</summary>
+    private static SceneObject Tool(BarButton button) => Face(
+        button,
+        Icon(button.Icon!, ToolIcon),
+        Of(new Label("", ToolCaption) { TextAlign = Align.Centre, Wraps = true, Spacing = CaptionSpacing })
+            .With(new TranslateText(button.Caption!.Value))).Growing();
 
     private static SceneObject DisplayToggle(BarButton button) => button.Key is { } key
         ? Face(
