@@ -10,8 +10,11 @@ public sealed class SavedStrings : Behaviour
 
     public IReadOnlyList<string> filenames => names;
 
-    /// <summary>The name last opened or newly saved in this scene, which the save dialog proposes.</summary>
-    public string lastSave { get; set; } = "";
+    /// <summary>
+    /// The name last opened or newly saved in this scene, which the save dialog proposes. A name from a file that could not
+    /// be typed is not kept.
+    /// </summary>
+    public string lastSave { get; set => field = SystemName.IsValid(value) ? value : ""; } = "";
 
     public SystemFiles Files => field ??= new SystemFiles(Host.DataFolder);
 

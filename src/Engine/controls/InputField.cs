@@ -179,7 +179,17 @@ public sealed class InputField : Control
 
     private void PutCaret(Vector2 point, bool selecting)
     {
-        buffer.MoveTo(buffer.Stops.MinBy(stop => MathF.Abs(PlaceOf(stop) - point.X)), selecting);
+        // The places grow with the index, so the nearest is found by halving: a few measurements, however long the text.
+        var stops = buffer.Stops;
+        var (low, high) = (0, stops.Length - 1);
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            (low, high) = PlaceOf(stops[middle + 1]) <= point.X ? (middle + 1, high) : (low, middle);
+        }
+
+        var nearest = low + 1 < stops.Length && PlaceOf(stops[low + 1]) - point.X < point.X - PlaceOf(stops[low]) ? low + 1 : low;
+        buffer.MoveTo(stops[nearest], selecting);
         Redraw();
     }
 

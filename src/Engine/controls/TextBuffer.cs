@@ -21,14 +21,20 @@ internal sealed class TextBuffer
     public string Selected => Text[SelectionStart..SelectionEnd];
 
     /// <summary>The places where the caret can stand: between whole characters, however many code units they take.</summary>
-    public IEnumerable<int> Stops => StringInfo.ParseCombiningCharacters(Text).Append(Text.Length);
+    public int[] Stops => [.. StringInfo.ParseCombiningCharacters(Text), Text.Length];
 
     private int Before => Stops.LastOrDefault(stop => stop < Caret);
 
     private int After => Stops.FirstOrDefault(stop => stop > Caret, Text.Length);
 
-    /// <summary>Takes a new text and selects all of it.</summary>
-    public void Reset(string text) => (Text, anchor, Caret) = (text, 0, text.Length);
+    /// <summary>Takes a new text, cut at the last whole character that the limit allows, and selects all of it.</summary>
+    public void Reset(string text)
+    {
+        var kept = text.Length <= MostCharacters
+            ? text
+            : text[..StringInfo.ParseCombiningCharacters(text[..(MostCharacters + 1)]).Last(stop => stop <= MostCharacters)];
+        (Text, anchor, Caret) = (kept, 0, kept.Length);
+    }
 
     public void MoveTo(int index, bool selecting) => (Caret, anchor) = (index, selecting ? anchor : index);
 

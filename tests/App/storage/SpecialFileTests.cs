@@ -1,5 +1,7 @@
 using System.Diagnostics;
 
+using Kingpost.App.Storage;
+
 namespace Kingpost.Tests;
 
 /// <summary>Files that are no plain files, or far too large, in each place where the program reads one.</summary>
@@ -109,6 +111,25 @@ public sealed class SpecialFileTests : IDisposable
 
         Assert.Contains("cannot be opened", editor.TextOf("Hinweis"));
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 16L * bytes.Length);
+    }
+
+    [Fact]
+    public void ANameFromAFileThatCouldNotBeTypedIsNotProposedAndAFieldStaysQuick()
+    {
+        var files = new SystemFiles(editor.Folder);
+        var system = files.Read("span");
+        system.filename = new string('x', 100_000);
+        files.Write("span", system);
+        editor.Press(Exit);
+        editor.PressInList("span");
+
+        editor.Press(Save);
+        Promptly(() => editor.Press("InputFileName", "InputFileName"));
+
+        Assert.Equal("Filename_1", editor.Field("InputFileName").Text);
+        editor.Platform.Clipboard = new string('y', 100_000);
+        Promptly(() => editor.Input.PressKey(Key.Paste));
+        Assert.InRange(editor.Field("InputFileName").Text.Length, 1, 256);
     }
 
     /// <summary>Whatever the file, the program answers within moments and does not wait for it.</summary>
