@@ -38,7 +38,8 @@ public sealed class ConcentratedLoads(Sheet sheet)
     {
         var body = load.Body!;
         body.Position = new Vector3(load.Point, Depths.HingeOrConcentratedLoad);
-        body.Child<WorldText>("Text").Text = Numbers.Format(load.force, load is MomentScript ? "0.00 kNm" : "0.00 kN");
+        var label = body.Child<WorldText>(TemplateParts.Label);
+        label.Text = Numbers.Format(load.force, load is MomentScript ? "0.00 kNm" : "0.00 kN");
         if (load is EinzelkraftList point)
         {
             body.Rotation = point.Handle.rotation = point.rotation;

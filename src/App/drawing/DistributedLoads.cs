@@ -90,7 +90,7 @@ public sealed class DistributedLoads(Sheet sheet)
         body.Parent!.Position = new Vector3(origin, Depths.DistributedLoad);
         body.Parent.Rotation = beam.Rotation;
         body.Scale = new Vector2(beam.Scale.X, CrossScale);
-        body.Child("QuadLinks").Scale = body.Child("QuadRechts").Scale =
+        body.Child(TemplateParts.StartEnd).Scale = body.Child(TemplateParts.FarEnd).Scale =
             new Vector2(EndPieceWidth / (beam.Scale.X * Templates.PictureLength), EndPieceScale);
         LayLabel(load);
         LayArrows(load, beam.Scale.X);
@@ -131,7 +131,7 @@ public sealed class DistributedLoads(Sheet sheet)
         var templates = sheet.Templates;
         var triangle = Falls(load) ? templates.DreieckslastGO_Links : templates.DreieckslastGO_Rechts;
         var made = sheet.Make(load.isDreieckslast ? triangle : templates.GleichlastGO);
-        load.Gleichlast = made.Child(load.isDreieckslast ? "dreieckslastGO" : "gleichlastGO");
+        load.Gleichlast = made.Child(load.isDreieckslast ? TemplateParts.TriangularBody : TemplateParts.UniformBody);
 
         var values = load.Values;
         (values.number, values.rotation, values.force, values.pl, values.pr) =
@@ -143,7 +143,7 @@ public sealed class DistributedLoads(Sheet sheet)
     {
         var covered = AtLevel(load, load.count + 1) != null;
         var height = covered ? ArrowGap + 0.6f * Templates.ArrowLength : LevelPitch + ArrowGap;
-        var label = load.Body!.Child<WorldText>(load.isDreieckslast ? "Text_Dreieckslast" : "Text_Gleichlast");
+        var label = load.Body!.Child<WorldText>(load.isDreieckslast ? TemplateParts.TriangularLabel : TemplateParts.UniformLabel);
         label.Owner.Position = label.Owner.Position with { Y = height / CrossScale };
         label.Away = covered ? Vector2.Zero : Vector2.UnitY;
         label.Text = Caption(load);
@@ -174,6 +174,6 @@ public sealed class DistributedLoads(Sheet sheet)
             arrows.Add(arrow);
         }
 
-        load.Body!.Parent!.Child("Forces").Holding(arrows);
+        load.Body!.Parent!.Child(TemplateParts.Arrows).Holding(arrows);
     }
 }

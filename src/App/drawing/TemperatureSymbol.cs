@@ -10,7 +10,7 @@ public static class TemperatureSymbol
 
     public static void Show(Stab beam, string pattern)
     {
-        var symbol = beam.GOClassStab!.Child("Temperatur");
+        var symbol = beam.GOClassStab!.Child(TemplateParts.TemperatureSymbol);
         var mean = (beam.tempOben + beam.tempUnten) * 0.5f;
         var bottomExcess = mean - beam.tempOben;
 
@@ -24,12 +24,18 @@ public static class TemperatureSymbol
         }
 
         symbol.Active = beam.HasTemperature;
-        Piece("temperaturconstwarm", mean > 0, ("TextTempConstWarm", mean));
-        Piece("temperaturconstcold", mean < 0, ("TextTempConstCold", mean));
+        Piece(TemplateParts.WarmMean, mean > 0, (TemplateParts.WarmMeanLabel, mean));
+        Piece(TemplateParts.ColdMean, mean < 0, (TemplateParts.ColdMeanLabel, mean));
         Piece(
-            "temperaturdeltawarm", bottomExcess < 0, ("TextTempDeltaWarm2", -bottomExcess), ("TextTempDeltaCold2", bottomExcess));
+            TemplateParts.UpperWarmer,
+            bottomExcess < 0,
+            (TemplateParts.UpperWarm, -bottomExcess),
+            (TemplateParts.LowerCold, bottomExcess));
         Piece(
-            "temperaturdeltacold", bottomExcess > 0, ("TextTempDeltaCold1", -bottomExcess), ("TextTempDeltaWarm1", bottomExcess));
+            TemplateParts.LowerWarmer,
+            bottomExcess > 0,
+            (TemplateParts.UpperCold, -bottomExcess),
+            (TemplateParts.LowerWarm, bottomExcess));
     }
 }
 

@@ -31,12 +31,12 @@ public sealed class Main : Behaviour
     /// <param name="scene">Holds the cameras and the controls already.</param>
     public Main(Scene scene, Templates templates, EditorWindows windows)
     {
-        MainCamera = scene.Get<Camera>("Main Camera");
-        SecondCamera = scene.Get<Camera>("SecondCamera");
-        savedStrings = scene.Get<SavedStrings>("SavedStrings");
-        var statusLine = scene.Get<ShowTextFor>("textSystem");
-        var windowArea = scene.Root.Child("Windows");
-        SecondCamera.VisibleArea = () => DrawingArea.Visible(scene.Get<Widget>("InputQuad"), windowArea);
+        MainCamera = scene.Get<Camera>(EditorObjects.InterfaceCamera);
+        SecondCamera = scene.Get<Camera>(EditorObjects.DrawingCamera);
+        savedStrings = scene.Get<SavedStrings>(EditorObjects.SavedStrings);
+        var statusLine = scene.Get<ShowTextFor>(EditorObjects.StatusLine);
+        var windowArea = scene.Root.Child(EditorObjects.WindowArea);
+        SecondCamera.VisibleArea = () => DrawingArea.Visible(scene.Get<Widget>(Tags.DrawingArea), windowArea);
 
         Sheet = new Sheet(scene, templates);
         Toolbar = new ButtonHandler(scene);
@@ -44,9 +44,11 @@ public sealed class Main : Behaviour
         History = new History(Sheet, rebuild, statusLine);
         SaveScene = new SaveScene(Sheet, History, Toolbar, statusLine, savedStrings, SecondCamera, windowArea, windows.Dialogs);
 
-        stabilityLabel = new StabilityLabel(scene.Get<Label>("textCondition"), scene.Host.Preferences);
+        stabilityLabel = new StabilityLabel(scene.Get<Label>(EditorObjects.StabilityLabel), scene.Host.Preferences);
         AutoScale = new AutoScale(
-            scene.Get<Toggle>("AutoScale"), scene.Get<Slider>("SliderScale"), scene.Get<Label>("textScale"));
+            scene.Get<Toggle>(EditorObjects.AutoScale),
+            scene.Get<Slider>(EditorObjects.ScaleSlider),
+            scene.Get<Label>(EditorObjects.ScaleLabel));
         diagrams = new Diagrams(Toolbar, SecondCamera, AutoScale);
         reactions = new SupportReactions(Toolbar);
 
@@ -61,7 +63,7 @@ public sealed class Main : Behaviour
             ValuesTable = new SchnittkraefteTabelle(context, windows.Table, () => Results),
         ];
 
-        TouchTools NewTools() => new(Sheet, History, Toolbar, statusLine, scene.Get<Toggle>("RasterFang"));
+        TouchTools NewTools() => new(Sheet, History, Toolbar, statusLine, scene.Get<Toggle>(EditorObjects.SnapToGrid));
         tools = NewTools();
         rebuild.Rebuilt += () =>
         {

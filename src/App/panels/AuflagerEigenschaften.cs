@@ -13,7 +13,7 @@ public sealed class AuflagerEigenschaften(PanelContext context, PanelWindows<Auf
     private const float StiffestSpring = 1e8f;
     private const string StiffestSpringText = "99999999";
 
-    /// <summary>The directions in which a node can be held. The names of their controls end in theirs.</summary>
+    /// <summary>The directions in which a node can be held. Their controls' names end in their names.</summary>
     public enum Direction
     {
         Horizontal,
@@ -23,7 +23,7 @@ public sealed class AuflagerEigenschaften(PanelContext context, PanelWindows<Auf
 
     private Knoten Node => Model.NodeOf(Selection.Objects[0]);
 
-    private NumberPair Drehwinkel => Pair("SliderDrehwinkel", "InputFieldDrehwinkel");
+    private NumberPair Drehwinkel => Pair(SupportControls.Angle);
 
     public void auflagereigenschaftenButtonActiv() => Run();
 
@@ -82,9 +82,9 @@ public sealed class AuflagerEigenschaften(PanelContext context, PanelWindows<Auf
         });
     }
 
-    private Toggle Restraint(Direction direction) => Window.Child<Toggle>($"Toggle{direction}");
+    private Toggle Restraint(Direction direction) => Window.Child<Toggle>(SupportControls.Restraint(direction));
 
-    private NumberPair SpringPair(Direction direction) => Pair($"Slider{direction}", $"InputField{direction}");
+    private NumberPair SpringPair(Direction direction) => Pair(SupportControls.Spring(direction));
 
     private ref float Spring(Direction direction) =>
         ref direction == Direction.Horizontal ? ref Node.federhorizontal

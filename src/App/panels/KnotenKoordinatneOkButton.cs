@@ -22,13 +22,13 @@ public sealed class KnotenKoordinatneOkButton(PanelContext context, PanelWindows
 
     private Knoten KnotenZuVerschieben => Model.NodeOf(Selection.Objects[0]);
 
-    private bool IsRelative => Window.Child<Toggle>("RelativZuKnoten").IsOn;
+    private bool IsRelative => Window.Child<Toggle>(CoordinatesControls.Relative).IsOn;
 
-    private Label NodeLabel => Window.Child<Label>("TextKnotennummer");
+    private Label NodeLabel => Window.Child<Label>(CoordinatesControls.NodeNumber);
 
-    private FieldPair Global => new(Window.Child<InputField>("InputGlobalX"), Window.Child<InputField>("InputGlobalY"));
+    private FieldPair Global => Fields(CoordinatesControls.GlobalFields);
 
-    private FieldPair Relative => new(Window.Child<InputField>("InputxAbstand"), Window.Child<InputField>("InputyAbstand"));
+    private FieldPair Relative => Fields(CoordinatesControls.RelativeFields);
 
     public void setzeKoordinatenKnotenButtonActiv() => Run();
 
@@ -102,6 +102,9 @@ public sealed class KnotenKoordinatneOkButton(PanelContext context, PanelWindows
         reference.Clear();
         base.Close();
     }
+
+    private FieldPair Fields((string X, string Y) names) =>
+        new(Window.Child<InputField>(names.X), Window.Child<InputField>(names.Y));
 
     private void ShowNumber(SceneObject node) => NodeLabel.Text = $"{Model.NodeOf(node).nodeNumber + 1}";
 

@@ -53,7 +53,7 @@ public abstract class Panel(PanelContext context, string button)
         }
     }
 
-    internal NumberPair Pair(string slider, string field) => new(Window.Child<Slider>(slider), Window.Child<InputField>(field));
+    internal NumberPair Pair(PairNames names) => new(Window.Child<Slider>(names.Slider), Window.Child<InputField>(names.Field));
 
     /// <summary>Reports a change to the model. A key press is no touch, so it also has to ask for the calculation.</summary>
     internal void Changed()

@@ -80,7 +80,7 @@ public sealed class TemperaturInput(PanelContext context, PanelWindows<Temperatu
         : ref value == Value.Hoehe ? ref beam.hoehe
         : ref beam.tempalpha;
 
-    private NumberPair PairOf(Value value) => Pair($"SliderTemperatur{value}", $"InputFieldTemperatur{value}");
+    private NumberPair PairOf(Value value) => Pair(TemperatureControls.Of(value));
 
     private void Fill(Value value)
     {

@@ -152,7 +152,7 @@ internal sealed class DiagramLine
             place += (beam.End - beam.Start) / 2 + new Vector2(style.Row == Quantity.ShearForce ? inwards.X : 0, 0);
         }
 
-        var text = label.Child<WorldText>("Text");
+        var text = label.Child<WorldText>(TemplateParts.Label);
         label.Position = new Vector3(place, 0);
         text.Text = (isDeflection ? "w=" : "") + Numbers.Format(values[station]);
         text.Colour = style.Colour;

@@ -18,12 +18,6 @@ public sealed class SchnittkraefteTabelle(PanelContext context, TableWindows win
     /// <summary>The rows of a table are numbered from 0 to this.</summary>
     public const int LastRow = 10;
 
-    private static readonly (string Name, Quantity Row)[] Forces =
-        [("Normalkraft", Quantity.NormalForce), ("Querkraft", Quantity.ShearForce), ("Moment", Quantity.Moment)];
-
-    private static readonly (string Name, Quantity Row)[] Displacements =
-        [("Durchbiegung", Quantity.Deflection), ("Verschiebung", Quantity.AxialDisplacement)];
-
     private bool showsForces;
     private SceneObject? table;
     private ResultTable? listed;
@@ -45,7 +39,7 @@ public sealed class SchnittkraefteTabelle(PanelContext context, TableWindows win
         listed = null;
         table?.Destroy();
         table = showsForces ? windows.ZeigeSchnittkräfteMNQ_GO() : windows.ZeigeSchnittkräfteUW_GO();
-        Window.Child("Tabelle").Holding(table);
+        Window.Child(TableControls.Holder).Holding(table);
     }
 
     public void OkButton() => Close();
@@ -61,7 +55,7 @@ public sealed class SchnittkraefteTabelle(PanelContext context, TableWindows win
         if (touch.First(Tags.Beam) is { } beam)
         {
             Selection.Only(beam);
-            Window.Child<Label>("TextStabAusgewählt").Text = $"{Model.BeamOf(beam).number + 1}";
+            Window.Child<Label>(TableControls.Picked).Text = $"{Model.BeamOf(beam).number + 1}";
         }
     }
 
@@ -70,10 +64,11 @@ public sealed class SchnittkraefteTabelle(PanelContext context, TableWindows win
         listed = values;
         for (var row = 0; row <= LastRow; row++)
         {
-            Window.Child<Label>($"Position{row}").Text = Numbers.Format(beam.Length / LastRow * row);
-            foreach (var (name, quantity) in showsForces ? Forces : Displacements)
+            var position = Window.Child<Label>(TableControls.Cell(TableControls.Position, row));
+            position.Text = Numbers.Format(beam.Length / LastRow * row);
+            foreach (var (name, quantity) in showsForces ? TableControls.Forces : TableControls.Displacements)
             {
-                Window.Child<Label>($"{name}{row}").Text =
+                Window.Child<Label>(TableControls.Cell(name, row)).Text =
                     Numbers.Format(values[quantity][ResultTable.LastStation / LastRow * row]);
             }
         }

@@ -7,6 +7,9 @@ namespace Kingpost.App.Results;
 /// <summary>Sums the reactions of the supports from the end forces of their beams, and shows them on the sheet.</summary>
 public sealed class SupportReactions(ButtonHandler toolbar)
 {
+    /// <summary>The scene names of the arrows in a support's reaction display: across, along and turning.</summary>
+    public const string Horizontal = "ah", Vertical = "av", Turning = "am";
+
     // In the reaction display's units: how far an arrow moves to the other side of the node, and where the horizontal
     // arrow's head and tail and the vertical arrow's head and tail lie beside the node on the arrows' usual side.
     private static readonly Vector2 ArrowSpan = new(2.35f, 3.15f), ArrowHead = new(0.64f, -0.3f), ArrowTail = new(1.76f, -0.3f);
@@ -82,16 +85,16 @@ public sealed class SupportReactions(ButtonHandler toolbar)
     /// </summary>
     private static void StandOutside(SceneObject display, Vector2 beams)
     {
-        var (horizontal, vertical) = (display.Child("ah"), display.Child("av"));
+        var (horizontal, vertical) = (display.Child(Horizontal), display.Child(Vertical));
         var leftOfBeams = beams.X > 0;
         horizontal.Position = new Vector3(leftOfBeams ? -ArrowSpan.X : 0, 0, horizontal.Position.Z);
-        var horizontalText = horizontal.Child("ahtext");
+        var horizontalText = horizontal.Child(NumberOf(Horizontal));
         horizontalText.Position = new Vector3(leftOfBeams ? ArrowHead.X : ArrowTail.X, ArrowHead.Y, horizontalText.Position.Z);
         horizontalText.Get<WorldText>().Away = leftOfBeams ? -Vector2.UnitX : Vector2.UnitX;
 
         var aboveBeams = beams.Y < 0 && MathF.Abs(beams.Y) > MathF.Abs(beams.X);
         vertical.Position = new Vector3(0, aboveBeams ? ArrowSpan.Y : 0, vertical.Position.Z);
-        var verticalText = vertical.Child("avtext");
+        var verticalText = vertical.Child(NumberOf(Vertical));
         verticalText.Position = new Vector3(0, aboveBeams ? VerticalHead : VerticalTail, verticalText.Position.Z);
         verticalText.Get<WorldText>().Away = aboveBeams ? Vector2.UnitY : -Vector2.UnitY;
     }
@@ -115,11 +118,14 @@ public sealed class SupportReactions(ButtonHandler toolbar)
         void Show(string arrow, Hold hold, float value)
         {
             display.Child(arrow).Active = hold != Hold.Free;
-            display.Child<WorldText>($"{arrow}text").Text = Numbers.Format(value, "F2");
+            display.Child<WorldText>(NumberOf(arrow)).Text = Numbers.Format(value, "F2");
         }
 
-        Show("ah", h, node.auflagerkrafth);
-        Show("av", v, node.auflagerkraftv);
-        Show("am", m, node.auflagerkraftm);
+        Show(Horizontal, h, node.auflagerkrafth);
+        Show(Vertical, v, node.auflagerkraftv);
+        Show(Turning, m, node.auflagerkraftm);
     }
+
+    /// <summary>The scene name of an arrow's number.</summary>
+    public static string NumberOf(string arrow) => $"{arrow}text";
 }

@@ -3,11 +3,17 @@ namespace Kingpost.App.Shell;
 /// <summary>The options scene: shows the stored options on its controls and stores each change at once.</summary>
 public sealed class Options(Box background, Camera cam) : Behaviour
 {
+    /// <summary>The scene names of the sliders of the dimension bar and of the energy mode.</summary>
+    public const string DimensionBarSlider = "SliderBemaßung", EnergyModeSlider = "SliderEnergie";
+
     private Preferences Preferences => Host.Preferences;
 
-    private Slider SliderBemaßung => Scene.Get<Slider>(nameof(SliderBemaßung));
+    private Slider SliderBemaßung => Scene.Get<Slider>(DimensionBarSlider);
 
-    private Slider SliderEnergie => Scene.Get<Slider>(nameof(SliderEnergie));
+    private Slider SliderEnergie => Scene.Get<Slider>(EnergyModeSlider);
+
+    /// <summary>The scene name of the switch to <see cref="Language.Deutsch"/> or <see cref="Language.Englisch"/>.</summary>
+    public static string LanguageSwitch(string language) => $"Button{language}";
 
     public override void Prepare() => Choose(Theme.Stored(Preferences));
 
@@ -16,7 +22,7 @@ public sealed class Options(Box background, Camera cam) : Behaviour
         var language = Preferences.GetString(PreferenceKeys.Language) ?? Language.Deutsch;
         if (language is Language.Deutsch or Language.Englisch)
         {
-            Scene.Get<Toggle>($"Button{language}").IsOn = true;
+            Scene.Get<Toggle>(LanguageSwitch(language)).IsOn = true;
         }
 
         if (Preferences.GetInt(PreferenceKeys.DimensionBar) is int hidden and (0 or 1))

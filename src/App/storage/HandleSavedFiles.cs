@@ -9,6 +9,9 @@ namespace Kingpost.App.Storage;
 public sealed class HandleSavedFiles(
     SavedStrings savedStrings, Func<string, SceneObject> OpenFilename_n, SceneObject emptyNotice) : Behaviour
 {
+    /// <summary>The scene name of the list that holds the rows.</summary>
+    public const string ListHolder = "Content";
+
     public const float RowHeight = 36, Gap = 4;
 
     private const float Pitch = RowHeight + Gap;
@@ -23,7 +26,7 @@ public sealed class HandleSavedFiles(
     public override void Update()
     {
         var names = savedStrings.filenames;
-        var content = Owner.Child("Content");
+        var content = Owner.Child(ListHolder);
         var list = content.Get<ScrollList>();
         var first = Math.Clamp((int)(list.Offset / Pitch), 0, Math.Max(0, names.Count - 1));
         var inView = list.ViewHeight > 0 ? (int)(list.ViewHeight / Pitch) + 2 : RowsBeforeLayout;

@@ -18,6 +18,9 @@ public sealed class SaveScene(
     SceneObject windowArea,
     SaveDialogs templates)
 {
+    /// <summary>The scene names of the save dialog's name field and of its notice that a system of that name exists.</summary>
+    public const string FileNameField = "InputFileName", OverwriteNotice = "TextUeberschreiben";
+
     private const int ProposedNames = 20;
 
     private static readonly Wording MissingName = ("Dateiname fehlt", "Missing file name");
@@ -40,7 +43,7 @@ public sealed class SaveScene(
 
     private Host Host => windowArea.Scene!.Host;
 
-    private InputField NameField => dialog!.Child<InputField>("InputFileName");
+    private InputField NameField => dialog!.Child<InputField>(FileNameField);
 
     /// <summary>Opens the save dialog.</summary>
     public void OpenInput()
@@ -138,7 +141,7 @@ public sealed class SaveScene(
 
     private void Hint(Wording text, bool isFailure = true)
     {
-        dialog!.Child<Label>("TextUeberschreiben").Text = text.For(Host.Preferences);
+        dialog!.Child<Label>(OverwriteNotice).Text = text.For(Host.Preferences);
         NameField.Refused = isFailure;
     }
 

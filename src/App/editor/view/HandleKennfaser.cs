@@ -53,7 +53,7 @@ public sealed class HandleKennfaser(Func<SceneObject> kennfaser_n) : Behaviour
         while (kennfaserPool.Count < count)
         {
             kennfaserPool.Add(kennfaser_n());
-            Owner.Child("KennfaserContainer").Holding(kennfaserPool[^1]);
+            Owner.Child(EditorObjects.Dashes).Holding(kennfaserPool[^1]);
         }
 
         kennfaserPool[count..].ForEach(dash => dash.Destroy());

@@ -65,7 +65,7 @@ public sealed class InputBelastung(PanelContext context, LoadWindows windows) : 
         if (!IsEditing && touch.First(tag) is { } body)
         {
             Selection.Only(body);
-            Window.Child<Label>("TextBelastungAusgewählt").Text = name.For(Host.Preferences) + (Model.LoadOf(body).number + 1);
+            Window.Child<Label>(LoadControls.Picked).Text = name.For(Host.Preferences) + (Model.LoadOf(body).number + 1);
         }
     }
 

@@ -19,7 +19,7 @@ public abstract class ConcentratedLoadWindow(InputBelastung panel, ConcentratedL
 {
     private readonly ConcentratedLoad load = load;
 
-    private NumberPair Distance => Panel.Pair("SliderAbstand", "InputAbstand");
+    private NumberPair Distance => Panel.Pair(LoadControls.Distance);
 
     public void HandleSliderAbstand(float abstand)
     {
@@ -34,7 +34,7 @@ public abstract class ConcentratedLoadWindow(InputBelastung panel, ConcentratedL
     {
         Distance.Slider.Include(Beam.Length);
         Distance.Show(load.Offset.Length(), "0.00 m");
-        Panel.Window.Child<Label>("Stablänge").Text = Numbers.Format(Beam.Length, "0.00 m");
+        Panel.Window.Child<Label>(LoadControls.BeamLength).Text = Numbers.Format(Beam.Length, "0.00 m");
     }
 
     protected void Apply()

@@ -7,7 +7,7 @@ public sealed class MomentWindow(InputBelastung panel, MomentScript load) : Conc
 {
     private readonly MomentScript load = load;
 
-    private NumberPair Size => Panel.Pair("SliderKraft", "InputKraft");
+    private NumberPair Size => Panel.Pair(LoadControls.MomentSize);
 
     public void HandleSliderMomentKraft(float kraft)
     {

@@ -11,11 +11,11 @@ public sealed class PointLoadWindow(InputBelastung panel, EinzelkraftList load) 
     // The components in full: a slider may stand at the end of its range.
     private float kx, ky;
 
-    private NumberPair Along => Panel.Pair("SliderKraftx", "InputKraftx");
+    private NumberPair Along => Panel.Pair(LoadControls.PointAlong);
 
-    private NumberPair Across => Panel.Pair("SliderKrafty", "InputKrafty");
+    private NumberPair Across => Panel.Pair(LoadControls.PointAcross);
 
-    private NumberPair Direction => Panel.Pair("SliderRotation", "InputRotation");
+    private NumberPair Direction => Panel.Pair(LoadControls.PointDirection);
 
     public void HandleSliderKraftx(float kraftx)
     {

@@ -10,11 +10,11 @@ public sealed class TriangularLoadWindow(InputBelastung panel, GleichlastList lo
 
     private readonly GleichlastList load = load;
 
-    private NumberPair AtStart => Panel.Pair("SliderDreieckslastLinks", "InputKraftDreieckslastLinks");
+    private NumberPair AtStart => Panel.Pair(LoadControls.TriangleAtStart);
 
-    private NumberPair AtEnd => Panel.Pair("SliderDreieckslastRechts", "InputKraftDreieckslastRechts");
+    private NumberPair AtEnd => Panel.Pair(LoadControls.TriangleAtEnd);
 
-    private NumberPair Direction => Panel.Pair("SliderRotationDreieckslast", "InputRotationDreieckslast");
+    private NumberPair Direction => Panel.Pair(LoadControls.TriangleDirection);
 
     private bool PeakAtStart => load.pl > 0;
 
@@ -45,7 +45,7 @@ public sealed class TriangularLoadWindow(InputBelastung panel, GleichlastList lo
     }
 
     private Toggle Side(bool start) =>
-        Panel.Window.Child<Toggle>(start ? "CheckmarkDreieckslastLinks" : "CheckmarkDreieckslastRechts");
+        Panel.Window.Child<Toggle>(start ? LoadControls.PeakAtStart : LoadControls.PeakAtEnd);
 
     private void SwitchSide(bool toStart)
     {

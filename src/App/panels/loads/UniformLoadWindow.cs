@@ -6,15 +6,6 @@ namespace Kingpost.App.Panels;
 /// <summary>Sets what a uniform load stands for, its size and, for a specific load, its direction.</summary>
 public sealed class UniformLoadWindow(InputBelastung panel, GleichlastList load) : LoadWindow(panel, load)
 {
-    // In the order of LoadKind.
-    private static readonly (string Toggle, string Slider, string Field)[] Controls =
-    [
-        ("SpezifischeGleichlast", "SliderGleichlastSpezifisch", "InputKraftGleichlastSpezifisch"),
-        ("Eigengewicht", "SliderGleichlastEigengewicht", "InputGleichlastEigengewicht"),
-        ("Windlast", "SliderGleichlastWindlast", "InputGleichlastWindlast"),
-        ("Schneelast", "SliderGleichlastSchneelast", "InputGleichlastSchneelast"),
-    ];
-
     private readonly GleichlastList load = load;
 
     private Gleichlast Values => load.Values;
@@ -22,7 +13,7 @@ public sealed class UniformLoadWindow(InputBelastung panel, GleichlastList load)
     /// <summary>The value that the user enters for the present kind.</summary>
     private float Entered => Values.wirkung == LoadKind.Snow ? Values.sk : Values.force;
 
-    private NumberPair Direction => Panel.Pair("SliderRotationGleichlastSpezifisch", "InputRotationGleichlastSpezifisch");
+    private NumberPair Direction => Panel.Pair(LoadControls.UniformDirection);
 
     public void HandleToggleSwitchToSpezifisch() => SwitchTo(LoadKind.Specific);
 
@@ -54,12 +45,12 @@ public sealed class UniformLoadWindow(InputBelastung panel, GleichlastList load)
 
     internal override void Fill()
     {
-        Panel.Window.Child<Toggle>(Controls[(int)Values.wirkung].Toggle).SetValue(true);
+        Panel.Window.Child<Toggle>(LoadControls.Uniform(Values.wirkung).Toggle).SetValue(true);
         ShowKind();
         ShowEquivalentLoad();
     }
 
-    private NumberPair SizeOf(LoadKind kind) => Panel.Pair(Controls[(int)kind].Slider, Controls[(int)kind].Field);
+    private NumberPair SizeOf(LoadKind kind) => Panel.Pair(LoadControls.Uniform(kind).Size);
 
     /// <summary>The toggle that goes off reports first, while the load is still of its kind, and so changes nothing.</summary>
     private void SwitchTo(LoadKind kind)
@@ -99,7 +90,7 @@ public sealed class UniformLoadWindow(InputBelastung panel, GleichlastList load)
     /// <summary>Like the other kinds' fields, the snow load's q* keeps its text and is dimmed while it does not count.</summary>
     private void ShowEquivalentLoad()
     {
-        var label = Panel.Window.Child<Label>("TextGleichlastaequLast");
+        var label = Panel.Window.Child<Label>(LoadControls.EquivalentLoad);
         (label.Text, label.Colour) = Values.wirkung == LoadKind.Snow
             ? (Numbers.Format(Values.force, "0.00 kN/m"), ControlColours.Ink)
             : (label.Text, ControlColours.Track);

@@ -16,18 +16,16 @@ public sealed class InputFieldToogle
     private readonly ValueOf<Stab> valueOf;
     private readonly (float Value, string Text) cap;
 
-    internal InputFieldToogle(
-        Stabeigenschaften_OKButton panel, string slider, string field, ValueOf<Stab> valueOf, (float, string) cap)
+    internal InputFieldToogle(Stabeigenschaften_OKButton panel, PairNames names, ValueOf<Stab> valueOf, (float, string) cap)
     {
         (this.panel, this.valueOf, this.cap) = (panel, valueOf, cap);
-        (SliderName, FieldName) = (slider, field);
+        Names = names;
     }
 
-    public string SliderName { get; }
+    /// <summary>The scene names of the value's slider and field.</summary>
+    public PairNames Names { get; }
 
-    public string FieldName { get; }
-
-    private NumberPair Pair => panel.Pair(SliderName, FieldName);
+    private NumberPair Pair => panel.Pair(Names);
 
     public void SliderOnValueChange(float value)
     {

@@ -22,10 +22,10 @@ public sealed class Stabeigenschaften_OKButton : Panel
         this.windows = windows;
         values =
         [
-            Fläche = new(this, "SliderFläche", "Fläche", beam => ref beam.A, (1e8f, "99999999")),
-            Emodul = new(this, "SliderEmodul", "Emodul", beam => ref beam.E, (1e9f, "999999999")),
+            Fläche = new(this, new("SliderFläche", "Fläche"), beam => ref beam.A, (1e8f, "99999999")),
+            Emodul = new(this, new("SliderEmodul", "Emodul"), beam => ref beam.E, (1e9f, "999999999")),
             Flächenträgheitsmoment =
-                new(this, "SliderFlächenträgheitsmoment", "Flächenträgheitsmoment", beam => ref beam.I, (1e9f, "999999999")),
+                new(this, new("SliderFlächenträgheitsmoment", "Flächenträgheitsmoment"), beam => ref beam.I, (1e9f, "999999999")),
         ];
     }
 

@@ -19,9 +19,9 @@ internal static class EditorBars
     {
         var file = Row(4, BarButtons.File.Select(button => Face(button, Icon(button.Icon!, 30)).Sized(48, SmallHeight)));
         var displays = Row(4, BarButtons.Displays.Select(DisplayToggle));
-        var stability = Plate(22, Output("textCondition", Strong, align: Align.Centre).Growing()).Growing(3);
-        var snap = Plate(CornerRadius, Choice("RasterFang", Text(("Raster", "Snap"), Setting), isOn: true).Growing());
-        var scale = Plate(CornerRadius, ScaleChoice(), Output("textScale", Small, Palette.Muted, text: "Auto").Growing());
+        var stability = Plate(22, Output(EditorObjects.StabilityLabel, Strong, align: Align.Centre).Growing()).Growing(3);
+        var snap = Plate(CornerRadius, Choice(EditorObjects.SnapToGrid, Text(("Raster", "Snap"), Setting), isOn: true).Growing());
+        var scale = Plate(CornerRadius, ScaleChoice(), Output(EditorObjects.ScaleLabel, Small, Palette.Muted, text: "Auto").Growing());
         SceneObject[] tools = [.. BarButtons.Tools.Select(group => Row(ButtonGap, group.Select(Tool)).Growing(group.Length))];
         var (top, middle, bottom) = (Row(GroupGap), Row(GroupGap), Row(GroupGap));
 
@@ -54,13 +54,13 @@ internal static class EditorBars
             }
         }
 
-        scene.Get<Toggle>("AutoScale").Changed = () =>
+        scene.Get<Toggle>(EditorObjects.AutoScale).Changed = () =>
         {
             main.AutoScale.handleSliderScale();
             main.AutoScale.switchTextToAuto();
             main.DoCalculation.setDoCalculation();
         };
-        scene.Get<Slider>("SliderScale").ValueChanged = _ =>
+        scene.Get<Slider>(EditorObjects.ScaleSlider).ValueChanged = _ =>
         {
             main.AutoScale.Slider.SetText();
             main.DoCalculation.setDoCalculation();
@@ -70,8 +70,8 @@ internal static class EditorBars
 
     private static SceneObject ScaleChoice() => Row(
         8,
-        Choice("AutoScale", Text(("Auto-Maßstab", "Auto scale"), Setting), isOn: true).Sized(width: 144),
-        Steps("SliderScale", 1, ValueSliderSchnittkraefte.Count, 5).Sized(74, 28));
+        Choice(EditorObjects.AutoScale, Text(("Auto-Maßstab", "Auto scale"), Setting), isOn: true).Sized(width: 144),
+        Steps(EditorObjects.ScaleSlider, 1, ValueSliderSchnittkraefte.Count, 5).Sized(74, 28));
 
     /// <summary>A white field on the bar.</summary>
     private static SceneObject Plate(float radius, params IEnumerable<SceneObject> content) =>

@@ -16,9 +16,9 @@ internal static class EditorScene
         var drawingCamera = new Camera(Layer.Drawing) { Background = Palette.Sheet };
         var bars = EditorBars.Build();
         scene.Root.Holding(
-            new SceneObject("Main Camera").With(interfaceCamera, new ScaleCamera()),
-            new SceneObject("SecondCamera").With(drawingCamera, new ScaleSecondCamera(), new TouchCamera()).At(0, -82, Depths.Camera),
-            new SceneObject("SavedStrings").With(new SavedStrings()),
+            new SceneObject(EditorObjects.InterfaceCamera).With(interfaceCamera, new ScaleCamera()),
+            new SceneObject(EditorObjects.DrawingCamera).With(drawingCamera, new ScaleSecondCamera(), new TouchCamera()).At(0, -82, Depths.Camera),
+            new SceneObject(EditorObjects.SavedStrings).With(new SavedStrings()),
             OnCanvas(900, Column(0, bars, DrawingArea()))
                 .With(new SetEventCameraCanvas(interfaceCamera), new SetDefaultColor(bars.Get<Box>(), interfaceCamera)),
             Backdrop.Grid(),
@@ -32,14 +32,14 @@ internal static class EditorScene
         EditorBars.Bind(scene, main);
     }
 
-    private static SceneObject DrawingArea() => new SceneObject("InputQuad", Tags.DrawingArea)
+    private static SceneObject DrawingArea() => new SceneObject(Tags.DrawingArea, Tags.DrawingArea)
         .With(new Box { Grow = 1 }, new WidgetCollider())
-        .Holding(Of(new Box()).Named("Windows"), Of(new Box { Padding = 9 }, StatusLine()));
+        .Holding(Of(new Box()).Named(EditorObjects.WindowArea), Of(new Box { Padding = 9 }, StatusLine()));
 
     private static SceneObject StatusLine()
     {
         var text = Output("StatusText", Body, Rgba.White, Align.Centre);
         return Of(new Box { Height = 34, Padding = new Insets(28, 0), Face = Palette.Ink, Radius = 17, ClickThrough = true }, text)
-            .Named("textSystem").With(new ShowTextFor(text.Get<Label>())).Aligned(Align.Centre, Align.End).Hidden();
+            .Named(EditorObjects.StatusLine).With(new ShowTextFor(text.Get<Label>())).Aligned(Align.Centre, Align.End).Hidden();
     }
 }

@@ -15,8 +15,10 @@ internal static class OptionsScene
         var page = new Page(scene);
         var options = new Options(page.Background, page.Camera);
         var languages = new ToggleGroup();
-        var dimensions = TwoWay("SliderBemaßung", Live(() => ("An", "On"), Body), Live(() => ("Aus", "Off"), Body), _ => options.BemaßungSlider());
-        var energy = Steps("SliderEnergie", 0, EnergyMode.All.Count - 1, EnergyMode.DefaultNumber, _ => options.EnergieSlider());
+        var dimensions = TwoWay(
+            Options.DimensionBarSlider, Live(() => ("An", "On"), Body), Live(() => ("Aus", "Off"), Body), _ => options.BemaßungSlider());
+        var dimensionSlider = dimensions.Child<Slider>(Options.DimensionBarSlider);
+        var energy = Steps(Options.EnergyModeSlider, 0, EnergyMode.All.Count - 1, EnergyMode.DefaultNumber, _ => options.EnergieSlider());
         (Theme Theme, Wording Name, Action Choose)[] themes =
             [(Theme.Grau, ("Grau", "Grey"), options.Grau), (Theme.Blau, ("Blau", "Blue"), options.Blau), (Theme.Gold, "Gold", options.Gold)];
 
@@ -28,8 +30,8 @@ internal static class OptionsScene
                 Live(() => ("Optionen", "Options"), Heading with { Size = 28 }),
                 Setting("Sprache", ("Sprache", "Language"), () => ("Deutsch", "English"), Row(
                     28,
-                    Choice("ButtonDeutsch", Text("Deutsch", Body), options.Deutsch, languages),
-                    Choice("ButtonEnglisch", Text("English", Body), options.Englisch, languages))),
+                    Choice(Options.LanguageSwitch(Language.Deutsch), Text("Deutsch", Body), options.Deutsch, languages),
+                    Choice(Options.LanguageSwitch(Language.Englisch), Text("English", Body), options.Englisch, languages))),
                 Rule(),
                 Setting("Farbe", ("Farbe", "Theme"), ThemeInWords, Row(8, themes.Select(entry => Chosen(
                     PushButton(
@@ -40,7 +42,7 @@ internal static class OptionsScene
                         Live(() => entry.Name, Strong).Growing()),
                     () => entry.Theme == Theme.Stored(scene.Host.Preferences)).Growing()))),
                 Rule(),
-                Setting("Bemaßung", ("Bemaßung", "Dimension bar"), () => DimensionBar[(int)scene.Get<Slider>("SliderBemaßung").Value], dimensions),
+                Setting("Bemaßung", ("Bemaßung", "Dimension bar"), () => DimensionBar[(int)dimensionSlider.Value], dimensions),
                 Rule(),
                 Setting("Energie", ("Energiemodus", "Energy mode"), () => EnergyInWords((int)energy.Get<Slider>().Value), energy),
                 Rule(),

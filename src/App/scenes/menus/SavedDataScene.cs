@@ -11,7 +11,7 @@ internal static class SavedDataScene
         var savedStrings = scene.Add(new SceneObject("SavedStrings")).Add(new SavedStrings());
         var notice = Notice("Hinweis");
         var empty = Text(("Noch kein System gespeichert.", "No system has been saved yet."), Body, Palette.Muted, Align.Centre).Named("Leer");
-        var list = Of(new Box { Height = 420 }, Of(new ScrollList { Gap = HandleSavedFiles.Gap }).Named("Content"), empty)
+        var list = Of(new Box { Height = 420 }, Of(new ScrollList { Gap = HandleSavedFiles.Gap }).Named(HandleSavedFiles.ListHolder), empty)
             .Named("_Data")
             .With(new HandleSavedFiles(savedStrings, name => SystemRow(name, new OpenAndDelete(name, savedStrings, notice.Get<Label>())), empty));
         new Page(scene).Show(720, ("Gespeicherte Systeme", "Saved systems"), [Column(8, Rule(), list, Rule(), notice)]);

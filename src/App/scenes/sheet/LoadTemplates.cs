@@ -37,18 +37,18 @@ internal static class LoadTemplates
             Drawn("RotationKraft", Handle, Palette.Load, Tags.PointLoadHandle)
                 .With(new KraftRotation(), new BoxCollider(new Vector2(0.8f)))
                 .At(0, HandleHeight),
-            Lettering("Text", Palette.Load, 0.16f, 1.55f, Vector2.UnitX));
+            Lettering(TemplateParts.Label, Palette.Load, 0.16f, 1.55f, Vector2.UnitX));
 
     public static SceneObject Moment() => Drawn("Moment", Couple, Palette.Load, Tags.Moment)
         .With(new Moment(), new BoxCollider(new Vector2(2 * MomentRadius + 0.15f)))
-        .Holding(Mark(CoupleHalo), Lettering("Text", Palette.Load, 0, MomentRadius + 0.12f, Vector2.UnitY));
+        .Holding(Mark(CoupleHalo), Lettering(TemplateParts.Label, Palette.Load, 0, MomentRadius + 0.12f, Vector2.UnitY));
 
     public static SceneObject UniformLoad() =>
-        Strip(Drawn("gleichlastGO", Rim, Palette.Load, Tags.UniformLoad), "Text_Gleichlast", 0.5f, EndPiece, EndPiece);
+        Strip(Drawn(TemplateParts.UniformBody, Rim, Palette.Load, Tags.UniformLoad), TemplateParts.UniformLabel, 0.5f, EndPiece, EndPiece);
 
     public static SceneObject TriangularLoad(bool rising) => Strip(
-        Drawn("dreieckslastGO", rising ? Rising : Falling, Palette.Load, Tags.TriangularLoad),
-        "Text_Dreieckslast",
+        Drawn(TemplateParts.TriangularBody, rising ? Rising : Falling, Palette.Load, Tags.TriangularLoad),
+        TemplateParts.TriangularLabel,
         rising ? 0.75f : 0.25f,
         rising ? Empty : EndPiece,
         rising ? EndPiece : Empty);
@@ -63,8 +63,8 @@ internal static class LoadTemplates
         body.With(new Gleichlast(), new BoxCollider(new Vector2(Length, Top + Foot), new Vector2(Length / 2, (Top + Foot) / 2)) { Elongated = true })
             .Holding(
                 Mark(StripHalo),
-                Drawn("QuadLinks", left, Palette.Load),
-                Drawn("QuadRechts", right, Palette.Load).At(Length, 0),
+                Drawn(TemplateParts.StartEnd, left, Palette.Load),
+                Drawn(TemplateParts.FarEnd, right, Palette.Load).At(Length, 0),
                 Lettering(label, Palette.Load, labelShare * Length, 0)),
-        new SceneObject("Forces"));
+        new SceneObject(TemplateParts.Arrows));
 }

@@ -1,6 +1,7 @@
 using Kingpost.App.Analysis;
 using Kingpost.App.Drawing;
 using Kingpost.App.Editor;
+using Kingpost.App.Results;
 using static Kingpost.App.Scenes.Pieces;
 using static Kingpost.App.Scenes.Shapes;
 using static Kingpost.Engine.Sprite;
@@ -33,7 +34,7 @@ internal sealed class SheetTemplates(Camera camera, Button beamButton, Button de
         GObeam = Beam,
         Halbgelenk = HalfHinge,
         Line = depth => new SceneObject("Line").With(new Polyline(depth)),
-        valueText = () => new SceneObject("valueText").Holding(new SceneObject("Text").With(new WorldText { Bold = true })).Hidden(),
+        valueText = () => new SceneObject("valueText").Holding(new SceneObject(TemplateParts.Label).With(new WorldText { Bold = true })).Hidden(),
         GOEinzelkraft = () => Deletable(LoadTemplates.PointLoad()),
         Moment_GO = () => Deletable(LoadTemplates.Moment()),
         GleichlastGO = LoadTemplates.UniformLoad,
@@ -54,9 +55,13 @@ internal sealed class SheetTemplates(Camera camera, Button beamButton, Button de
 
     /// <summary>The reactions' arrows point the way in which their numbers are positive. Only a support shows them.</summary>
     private static SceneObject Reactions() => InMetres(Nodes.ReactionDisplay, Nodes.SupportScale, Nodes.SupportScale).Hidden().Holding(
-        Drawn("av", Upwards, Palette.Reaction).Holding(Lettering("avtext", Palette.Reaction, 0, -2.14f, -Vector2.UnitY)),
-        Drawn("ah", Leftwards, Palette.Reaction).Holding(Lettering("ahtext", Palette.Reaction, 1.76f, -0.3f, Vector2.UnitX)),
-        Drawn("am", Clockwise, Palette.Reaction).Holding(Lettering("amtext", Palette.Reaction, -1.02f, -0.95f, new Vector2(-1, -0.3f))));
+        Reaction(SupportReactions.Vertical, Upwards, 0, -2.14f, -Vector2.UnitY),
+        Reaction(SupportReactions.Horizontal, Leftwards, 1.76f, -0.3f, Vector2.UnitX),
+        Reaction(SupportReactions.Turning, Clockwise, -1.02f, -0.95f, new Vector2(-1, -0.3f)));
+
+    /// <summary>An arrow, and its number at (x, y), which stands clear of that point towards <paramref name="away"/>.</summary>
+    private static SceneObject Reaction(string arrow, Sprite shape, float x, float y, Vector2 away) =>
+        Drawn(arrow, shape, Palette.Reaction).Holding(Lettering(SupportReactions.NumberOf(arrow), Palette.Reaction, x, y, away));
 
     private static SceneObject Beam()
     {
@@ -67,7 +72,7 @@ internal sealed class SheetTemplates(Camera camera, Button beamButton, Button de
                 new BoxCollider(new Vector2(Length, BeamTouchWidth / Cross), new Vector2(Length / 2, 0)) { Elongated = true },
                 new HandleKennfaser(() => Drawn("Kennfaser", Dash, Palette.Muted)),
                 new ScaleTemperaturSymbol(symbol, mark))
-            .Holding(Mark(BeamHalo), new SceneObject("KennfaserContainer"), symbol, mark);
+            .Holding(Mark(BeamHalo), new SceneObject(EditorObjects.Dashes), symbol, mark);
     }
 
     private SceneObject Node()

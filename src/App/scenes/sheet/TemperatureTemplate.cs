@@ -25,16 +25,16 @@ internal static class TemperatureTemplate
     private static readonly Sprite Halo =
         Box(Fill.Ink, 0, -0.5f, -0.5f, 0.5f, 0.5f).Stretched(Extent.Y / Across, Extent.X / ScaleTemperaturSymbol.factorMark);
 
-    public static SceneObject Symbol() => BesideTheBeam(new SceneObject("Temperatur", Tags.Temperature))
+    public static SceneObject Symbol() => BesideTheBeam(new SceneObject(TemplateParts.TemperatureSymbol, Tags.Temperature))
         .With(new BoxCollider(Extent / new Vector2(Along, Across)))
         .Hidden()
         .Holding(InMetres("Symbol", Along, Across).Holding(
-            Mean("temperaturconstwarm", "TextTempConstWarm", Palette.Warm),
-            Mean("temperaturconstcold", "TextTempConstCold", Palette.Cold),
-            new SceneObject("temperaturdeltawarm")
-                .Holding(Wedge("TextTempDeltaWarm2", top: true, warm: true), Wedge("TextTempDeltaCold2", top: false, warm: false)),
-            new SceneObject("temperaturdeltacold")
-                .Holding(Wedge("TextTempDeltaCold1", top: true, warm: false), Wedge("TextTempDeltaWarm1", top: false, warm: true))));
+            Mean(TemplateParts.WarmMean, TemplateParts.WarmMeanLabel, Palette.Warm),
+            Mean(TemplateParts.ColdMean, TemplateParts.ColdMeanLabel, Palette.Cold),
+            new SceneObject(TemplateParts.UpperWarmer).Holding(
+                Wedge(TemplateParts.UpperWarm, top: true, warm: true), Wedge(TemplateParts.LowerCold, top: false, warm: false)),
+            new SceneObject(TemplateParts.LowerWarmer).Holding(
+                Wedge(TemplateParts.UpperCold, top: true, warm: false), Wedge(TemplateParts.LowerWarm, top: false, warm: true))));
 
     public static SceneObject SymbolMark()
     {

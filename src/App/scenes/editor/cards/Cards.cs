@@ -1,3 +1,4 @@
+using Kingpost.App.Panels;
 using Kingpost.App.Shell;
 using static Kingpost.App.Scenes.Kit;
 
@@ -25,11 +26,11 @@ internal static class Cards
         Row(8, Text(caption, Small, Palette.Muted), Output(name, Strong, align: Align.End, text: "–").Growing()).Sized(height: 26);
 
     public static SceneObject NumberRow(
-        Wording symbol, string unit, string slider, string field, float minimum, float maximum, Action<float> moved, Action entered) => ValueRow(
+        Wording symbol, string unit, PairNames names, float minimum, float maximum, Action<float> moved, Action entered) => ValueRow(
         symbol,
-        Of(new Slider(minimum, maximum) { ValueChanged = moved }).Named(slider).Growing(),
+        Of(new Slider(minimum, maximum) { ValueChanged = moved }).Named(names.Slider).Growing(),
         unit,
-        field,
+        names.Field,
         entered);
 
     /// <summary>A value that can only be typed.</summary>

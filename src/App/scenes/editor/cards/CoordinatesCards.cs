@@ -15,7 +15,7 @@ internal static class CoordinatesCards
         Title,
         Hint(("Einen Knoten antippen und mit OK verschieben. Ohne Auswahl schließt OK dieses Fenster.",
             "Tap a node, then press OK to move it. With nothing selected, OK closes this panel.")),
-        Readout(("Knoten", "Node"), "TextKnotennummer"),
+        Readout(("Knoten", "Node"), CoordinatesControls.NodeNumber),
         OkButton(panel.KnotenKoordinatenOkButton1));
 
     private static SceneObject Detail(KnotenKoordinatneOkButton panel)
@@ -24,12 +24,14 @@ internal static class CoordinatesCards
         return PanelCard(
             Title,
             Option("GlobaleKoordinaten", ("Globale Koordinaten", "Global coordinates"), panel.switchToGlobal, entry, isOn: true),
-            FieldRow("x", "m", "InputGlobalX", panel.moveNodeInputFieldGlobal),
-            FieldRow("y", "m", "InputGlobalY", panel.moveNodeInputFieldGlobal),
-            Option("RelativZuKnoten", ("Relativ zu Knoten", "Relative to node"), panel.switchToRelativ, entry),
-            Kit.Of(new Box { Height = 22, Padding = new Insets(29, 0, 0, 0) }, Kit.Output("TextKnotennummer", Kit.Small, ControlColours.Refused)),
-            FieldRow("Δx", "m", "InputxAbstand", panel.moveNodeInputFieldRelativ),
-            FieldRow("Δy", "m", "InputyAbstand", panel.moveNodeInputFieldRelativ),
+            FieldRow("x", "m", CoordinatesControls.GlobalFields.X, panel.moveNodeInputFieldGlobal),
+            FieldRow("y", "m", CoordinatesControls.GlobalFields.Y, panel.moveNodeInputFieldGlobal),
+            Option(CoordinatesControls.Relative, ("Relativ zu Knoten", "Relative to node"), panel.switchToRelativ, entry),
+            Kit.Of(
+                new Box { Height = 22, Padding = new Insets(29, 0, 0, 0) },
+                Kit.Output(CoordinatesControls.NodeNumber, Kit.Small, ControlColours.Refused)),
+            FieldRow("Δx", "m", CoordinatesControls.RelativeFields.X, panel.moveNodeInputFieldRelativ),
+            FieldRow("Δy", "m", CoordinatesControls.RelativeFields.Y, panel.moveNodeInputFieldRelativ),
             OkButton(
                 panel.KnotenKoordinatenOkButton2,
                 Kit.PlainButton("AndererKnoten", ("Anderer Knoten", "Another node"), panel.WaehleAnderenKnotenButton).Sized(width: 164)));

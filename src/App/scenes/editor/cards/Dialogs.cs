@@ -15,8 +15,8 @@ internal static class Dialogs
     private static SceneObject Save(SaveScene saving) => Dialog(
         ("System speichern", "Save system"),
         Meaning("Name"),
-        Of(new InputField { TextChanged = saving.FileExistiert, Submitted = saving.SaveOK, Height = 40, Radius = 6 }).Named("InputFileName"),
-        Notice("TextUeberschreiben"),
+        Of(new InputField { TextChanged = saving.FileExistiert, Submitted = saving.SaveOK, Height = 40, Radius = 6 }).Named(SaveScene.FileNameField),
+        Notice(SaveScene.OverwriteNotice),
         Buttons(Spring(), Cancel(saving.SaveAbbrechen), MainButton("OK", "OK", saving.SaveOK).Sized(width: ButtonWidth)));
 
     private static SceneObject Ask(SaveScene saving) => Dialog(

@@ -1,4 +1,6 @@
+using Kingpost.App.Analysis;
 using Kingpost.App.Panels;
+using Kingpost.App.Shell;
 using static Kingpost.App.Scenes.Cards;
 
 namespace Kingpost.App.Scenes;
@@ -12,23 +14,23 @@ internal static class LoadCards
         ("Lasten", "Loads"),
         Hint(("Eine Last antippen und mit OK bearbeiten. Ohne Auswahl schließt OK dieses Fenster.",
             "Tap a load, then press OK to edit it. With nothing selected, OK closes this panel.")),
-        Readout(("Ausgewählt", "Selected"), "TextBelastungAusgewählt"),
+        Readout(("Ausgewählt", "Selected"), LoadControls.Picked),
         OkButton(panel.KrafteigenschaftenStart_OkButton));
 
     private static SceneObject PointLoad(PointLoadWindow window) => PanelCard(
         ("Einzelkraft", "Point load"),
         Meaning(("Anteile längs und quer zum Stab", "Components along and across the beam")),
-        NumberRow("Fx", "kN", "SliderKraftx", "InputKraftx", -1000, 1000, window.HandleSliderKraftx, window.InputFieldKraftx),
-        NumberRow("Fy", "kN", "SliderKrafty", "InputKrafty", -1000, 1000, window.HandleSliderKrafty, window.InputFieldKrafty),
+        NumberRow("Fx", "kN", LoadControls.PointAlong, -1000, 1000, window.HandleSliderKraftx, window.InputFieldKraftx),
+        NumberRow("Fy", "kN", LoadControls.PointAcross, -1000, 1000, window.HandleSliderKrafty, window.InputFieldKrafty),
         Meaning(("Richtung: 0° nach unten, 90° nach rechts", "Direction: 0° is down, 90° to the right")),
-        NumberRow("α", "°", "SliderRotation", "InputRotation", -180, 180, window.HandleSliderRotation, window.InputFieldRotation),
+        NumberRow("α", "°", LoadControls.PointDirection, -180, 180, window.HandleSliderRotation, window.InputFieldRotation),
         Place(window),
         OkButton(window.Panel.KrafteigenschaftenStart_OkButton2));
 
     private static SceneObject Moment(MomentWindow window) => PanelCard(
         ("Einzelmoment", "Moment"),
         Meaning(("Positiv im Uhrzeigersinn", "Positive clockwise")),
-        NumberRow("M", "kNm", "SliderKraft", "InputKraft", -1000, 1000, window.HandleSliderMomentKraft, window.InputFieldMomentKraft),
+        NumberRow("M", "kNm", LoadControls.MomentSize, -1000, 1000, window.HandleSliderMomentKraft, window.InputFieldMomentKraft),
         Place(window),
         OkButton(window.Panel.KrafteigenschaftenStart_OkButton2));
 
@@ -36,30 +38,32 @@ internal static class LoadCards
     private static SceneObject Place(ConcentratedLoadWindow window) => Kit.Column(
         4,
         Meaning(("Abstand vom Stabanfang", "Distance from the start of the beam")),
-        NumberRow("a", "m", "SliderAbstand", "InputAbstand", 0, 0, window.HandleSliderAbstand, window.InputFieldAbstand),
-        Readout(("Stablänge", "Length of the beam"), "Stablänge"));
+        NumberRow("a", "m", LoadControls.Distance, 0, 0, window.HandleSliderAbstand, window.InputFieldAbstand),
+        Readout(("Stablänge", "Length of the beam"), LoadControls.BeamLength));
 
     private static SceneObject UniformLoad(UniformLoadWindow window)
     {
         var kinds = new ToggleGroup();
 
-        SceneObject Size(string symbol, string slider, string field) =>
-            NumberRow(symbol, "kN/m", slider, field, -100, 100, window.HandleSliderGleichlastKraft, window.InputFieldGleichlastKraft);
+        SceneObject Kind(LoadKind kind, Wording caption, Action chosen) => Option(LoadControls.Uniform(kind).Toggle, caption, chosen, kinds);
+
+        SceneObject Size(LoadKind kind, string symbol) => NumberRow(
+            symbol, "kN/m", LoadControls.Uniform(kind).Size, -100, 100, window.HandleSliderGleichlastKraft, window.InputFieldGleichlastKraft);
 
         return PanelCard(
             ("Gleichlast", "Uniform load"),
-            Option("SpezifischeGleichlast", ("Spezifische Last", "Specific load"), window.HandleToggleSwitchToSpezifisch, kinds),
-            Size("p", "SliderGleichlastSpezifisch", "InputKraftGleichlastSpezifisch"),
+            Kind(LoadKind.Specific, ("Spezifische Last", "Specific load"), window.HandleToggleSwitchToSpezifisch),
+            Size(LoadKind.Specific, "p"),
             NumberRow(
-                "α", "°", "SliderRotationGleichlastSpezifisch", "InputRotationGleichlastSpezifisch", -180, 180,
+                "α", "°", LoadControls.UniformDirection, -180, 180,
                 window.HandleSliderGleichlastRotationSpezifisch, window.InputFieldGleichlastRotationSpezifisch),
-            Option("Eigengewicht", ("Eigengewicht", "Self-weight"), window.HandleToggleSwitchToEigenlast, kinds),
-            Size("g", "SliderGleichlastEigengewicht", "InputGleichlastEigengewicht"),
-            Option("Windlast", "Wind", window.HandleToggleSwitchToWindlast, kinds),
-            Size("w", "SliderGleichlastWindlast", "InputGleichlastWindlast"),
-            Option("Schneelast", ("Schnee", "Snow"), window.HandleToggleSwitchToSchneelast, kinds),
-            Size("sk", "SliderGleichlastSchneelast", "InputGleichlastSchneelast"),
-            Readout(("Wirkt als q*", "Acts as q*"), "TextGleichlastaequLast"),
+            Kind(LoadKind.SelfWeight, ("Eigengewicht", "Self-weight"), window.HandleToggleSwitchToEigenlast),
+            Size(LoadKind.SelfWeight, "g"),
+            Kind(LoadKind.Wind, "Wind", window.HandleToggleSwitchToWindlast),
+            Size(LoadKind.Wind, "w"),
+            Kind(LoadKind.Snow, ("Schnee", "Snow"), window.HandleToggleSwitchToSchneelast),
+            Size(LoadKind.Snow, "sk"),
+            Readout(("Wirkt als q*", "Acts as q*"), LoadControls.EquivalentLoad),
             OkButton(window.Panel.KrafteigenschaftenStart_OkButton2));
     }
 
@@ -68,17 +72,13 @@ internal static class LoadCards
         var sides = new ToggleGroup();
         return PanelCard(
             ("Dreieckslast", "Triangular load"),
-            Option("CheckmarkDreieckslastLinks", ("Maximum am Stabanfang", "Peak at the start"), window.HandleToggleSwitchToPLinks, sides),
-            NumberRow(
-                "pl", "kN/m", "SliderDreieckslastLinks", "InputKraftDreieckslastLinks", 0, 100, window.HandleSliderPLinks, window.HandleInputPLinks),
-            Option("CheckmarkDreieckslastRechts", ("Maximum am Stabende", "Peak at the end"), window.HandleToggleSwitchToPRechts, sides),
-            NumberRow(
-                "pr", "kN/m", "SliderDreieckslastRechts", "InputKraftDreieckslastRechts", 0, 100, window.HandleSliderPRechts,
-                window.HandleInputPRechts),
+            Option(LoadControls.PeakAtStart, ("Maximum am Stabanfang", "Peak at the start"), window.HandleToggleSwitchToPLinks, sides),
+            NumberRow("pl", "kN/m", LoadControls.TriangleAtStart, 0, 100, window.HandleSliderPLinks, window.HandleInputPLinks),
+            Option(LoadControls.PeakAtEnd, ("Maximum am Stabende", "Peak at the end"), window.HandleToggleSwitchToPRechts, sides),
+            NumberRow("pr", "kN/m", LoadControls.TriangleAtEnd, 0, 100, window.HandleSliderPRechts, window.HandleInputPRechts),
             Meaning(("Richtung: 0° senkrecht zum Stab", "Direction: 0° is square to the beam")),
             NumberRow(
-                "α", "°", "SliderRotationDreieckslast", "InputRotationDreieckslast", -180, 180,
-                window.HandleSliderRotationDreickslast, window.HandleInputRotationDreickslast),
+                "α", "°", LoadControls.TriangleDirection, -180, 180, window.HandleSliderRotationDreickslast, window.HandleInputRotationDreickslast),
             OkButton(window.Panel.KrafteigenschaftenStart_OkButton2));
     }
 }

@@ -35,5 +35,5 @@ internal static class SectionCards
         OkButton(panel.OkButtonStabeigenschaften));
 
     private static SceneObject Value(string symbol, string unit, InputFieldToogle value, float maximum) =>
-        NumberRow(symbol, unit, value.SliderName, value.FieldName, 0.01f, maximum, value.SliderOnValueChange, value.InputField_End);
+        NumberRow(symbol, unit, value.Names, 0.01f, maximum, value.SliderOnValueChange, value.InputField_End);
 }

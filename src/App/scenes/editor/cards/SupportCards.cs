@@ -21,9 +21,9 @@ internal static class SupportCards
     {
         SceneObject Held(Direction direction, Wording restraint, string spring, string unit) => Kit.Column(
             4,
-            Option($"Toggle{direction}", restraint, () => panel.CheckAuflager(direction)),
+            Option(SupportControls.Restraint(direction), restraint, () => panel.CheckAuflager(direction)),
             NumberRow(
-                spring, unit, $"Slider{direction}", $"InputField{direction}", 0, 100000,
+                spring, unit, SupportControls.Spring(direction), 0, 100000,
                 stiffness => panel.HandleSliderFeder(direction, stiffness), () => panel.HandleInputFieldFeder(direction)));
 
         return PanelCard(
@@ -34,7 +34,7 @@ internal static class SupportCards
             Held(Direction.Rotation, ("Drehfest", "Fixed against turning"), "km", "kNm/rad"),
             Meaning(("Drehung gegen den Uhrzeigersinn", "Turn of the support, counter-clockwise")),
             NumberRow(
-                "α", "°", "SliderDrehwinkel", "InputFieldDrehwinkel", -180, 180, panel.HandleSliderDrehwinkel, panel.HandleInputFieldDrehwinkel),
+                "α", "°", SupportControls.Angle, -180, 180, panel.HandleSliderDrehwinkel, panel.HandleInputFieldDrehwinkel),
             OkButton(panel.OkButton1));
     }
 }

@@ -17,7 +17,7 @@ internal static class TemperatureCards
     private static SceneObject Detail(TemperaturInput panel)
     {
         SceneObject Number(Value value, Wording symbol, string unit, float minimum, float maximum) => NumberRow(
-            symbol, unit, $"SliderTemperatur{value}", $"InputFieldTemperatur{value}", minimum, maximum,
+            symbol, unit, TemperatureControls.Of(value), minimum, maximum,
             shown => panel.HandleSliderTemperatur(value, shown), () => panel.HandleInputFieldTemperatur(value));
 
         return PanelCard(
