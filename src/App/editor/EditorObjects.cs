@@ -7,8 +7,8 @@ public static class EditorObjects
     public const string DrawingCamera = "SecondCamera";
     public const string SavedStrings = "SavedStrings";
 
-    /// <summary>The object under which the panels' windows and the dialogs are shown.</summary>
-    public const string WindowArea = "Windows";
+    /// <summary>The object under which the panels' windows and the dialogs are shown, and the card in each of them.</summary>
+    public const string WindowArea = "Windows", Card = "Card";
 
     public const string StatusLine = "textSystem";
     public const string StabilityLabel = "textCondition";

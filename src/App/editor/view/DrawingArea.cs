@@ -11,7 +11,7 @@ public static class DrawingArea
     public static Rect Visible(Widget area, SceneObject windows)
     {
         var visible = area.ScreenBounds;
-        foreach (var card in windows.Children.Where(window => window.Shown).Select(window => window.GetChildByName("Card")?.Find<Widget>()))
+        foreach (var card in windows.Children.Where(window => window.Shown).Select(window => window.GetChildByName(EditorObjects.Card)?.Find<Widget>()))
         {
             var bounds = card?.ScreenBounds;
             if (bounds is { } beside && beside.X > visible.X + CardAtTheRight * visible.Width)

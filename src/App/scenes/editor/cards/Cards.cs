@@ -1,3 +1,4 @@
+using Kingpost.App.Editor;
 using Kingpost.App.Panels;
 using Kingpost.App.Shell;
 using static Kingpost.App.Scenes.Kit;
@@ -14,7 +15,7 @@ internal static class Cards
     /// <summary>A card at the right of the sheet.</summary>
     public static SceneObject PanelCard(Wording title, params IEnumerable<SceneObject> rows) => Of(
         new Box { Padding = 10 },
-        Card(CardWidth, 16, 4, [Text(title, Heading).Sized(height: 32), .. rows]).Named("Card").Aligned(Align.End, Align.Start));
+        Card(CardWidth, 16, 4, [Text(title, Heading).Sized(height: 32), .. rows]).Named(EditorObjects.Card).Aligned(Align.End, Align.Start));
 
     public static SceneObject Hint(Wording text) => Paragraph(text, Small, Palette.Muted);
 

@@ -1,3 +1,4 @@
+using Kingpost.App.Editor;
 using Kingpost.App.Shell;
 using Kingpost.App.Storage;
 using static Kingpost.App.Scenes.Cards;
@@ -33,5 +34,5 @@ internal static class Dialogs
     /// <summary>A card in the middle of a veil over the sheet.</summary>
     private static SceneObject Dialog(Wording title, params IEnumerable<SceneObject> rows) => Of(
         new Box { Face = Palette.Ink.Faded(0.35f) },
-        Card(500, 24, 8, [Text(title, Heading), .. rows]).Named("Card").Aligned(Align.Centre, Align.Centre));
+        Card(500, 24, 8, [Text(title, Heading), .. rows]).Named(EditorObjects.Card).Aligned(Align.Centre, Align.Centre));
 }
