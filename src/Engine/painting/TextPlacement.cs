@@ -33,7 +33,9 @@ internal sealed class TextPlacement
         placedLayout = layout;
         var starts = texts.Select(text => text.Start(view, fonts)).ToArray();
         var shapes = sprites.Select(sprite => Quad.Of(sprite, view)).ToArray();
-        List<Rect> taken = [];
+        var shapeBounds = new Crowd();
+        Array.ForEach(shapes, shape => shapeBounds.Add(shape.Bounds));
+        var taken = new Crowd();
         Dictionary<WorldText, Vector2> placed = [];
         for (var index = 0; index < texts.Count; index++)
         {
@@ -47,7 +49,7 @@ internal sealed class TextPlacement
             var anchor = text.Anchor(view);
             var chosen = fingerDown && offsets.TryGetValue(text, out var kept)
                 ? area with { X = anchor.X + kept.X, Y = anchor.Y + kept.Y }
-                : Free(area, anchor, text.Direction(), view, taken, shapes);
+                : Free(area, anchor, text.Direction(), view, taken, (shapes, shapeBounds));
             taken.Add(chosen);
             placed[text] = chosen.Corner - anchor;
             var far = Vector2.Distance(chosen.Centre, area.Centre) > LeaderFrom(area.Height);
@@ -64,7 +66,8 @@ internal sealed class TextPlacement
     /// <summary>How far a text may move before a leader joins it to its point.</summary>
     public static float LeaderFrom(float height) => 1.5f * height;
 
-    private static Rect Free(Rect start, Vector2 anchor, Vector2 direction, in View view, List<Rect> taken, Quad[] shapes)
+    private static Rect Free(
+        Rect start, Vector2 anchor, Vector2 direction, in View view, Crowd taken, (Quad[] Quads, Crowd Bounds) shapes)
     {
         var visible = view.Visible;
         var anchorSeen = visible.Contains(anchor);
@@ -97,11 +100,11 @@ internal sealed class TextPlacement
     }
 
     /// <summary>How much a place covers: another text weighs more than any number of sprites.</summary>
-    private static int Covered(Rect area, List<Rect> taken, Quad[] shapes)
+    private static int Covered(Rect area, Crowd taken, (Quad[] Quads, Crowd Bounds) shapes)
     {
         const int TextWeight = 1000;
         var around = area.Grown(Room);
-        return TextWeight * taken.Count(around.Overlaps) + shapes.Count(shape => shape.Overlaps(around));
+        return TextWeight * taken.Overlapping(around) + shapes.Bounds.Overlapping(around, shapes.Quads);
     }
 
     private static bool Within(Rect area, Rect visible) =>
@@ -152,6 +155,9 @@ internal readonly record struct Quad(Vector2 A, Vector2 B, Vector2 C, Vector2 D)
             Vector2.Transform(new Vector2(bounds.Right, bounds.Bottom), toScreen),
             Vector2.Transform(new Vector2(bounds.X, bounds.Bottom), toScreen));
     }
+
+    /// <summary>The upright rectangle around the quad, which it overlaps only where the rectangle does.</summary>
+    public Rect Bounds => Rect.Holding([A, B, C, D]);
 
     /// <summary>Whether the quad and a rectangle share a point: no axis of either separates them.</summary>
     public bool Overlaps(Rect area)
