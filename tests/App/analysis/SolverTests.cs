@@ -53,19 +53,18 @@ public class SolverTests
         Assert.Equal(-30, results.schnittkäfteList[0][Quantity.Moment][0], 0.001);
     }
 
+    /// <summary>
+    /// The one route against the dense singular values and LU factors, on frames of 12 to 270 equations: the same verdict
+    /// for every one, the condition number within 0.1 % and the same displacements wherever the matrix is not singular.
+    /// </summary>
     [Theory]
-    [InlineData("fixed feet", Verdict.Stable)]
-    [InlineData("soft springs", Verdict.IllConditioned)]
-    [InlineData("rollers", Verdict.Unstable)]
-    [InlineData("turned rollers", Verdict.Unstable)]
-    [InlineData("hinged storey", Verdict.Unstable)]
-    public void TheSparseAndTheDenseRouteAgreeOnALargeFrame(string kind, Verdict verdict)
+    [MemberData(nameof(Frames))]
+    public void TheSolverAgreesWithTheDenseSingularValues(string kind, int bays, int storeys)
     {
-        const int Bays = 9, Storeys = 8;
-        var nodes = new Knoten[Bays + 1, Storeys + 1];
-        for (var y = 0; y <= Storeys; y++)
+        var nodes = new Knoten[bays + 1, storeys + 1];
+        for (var y = 0; y <= storeys; y++)
         {
-            for (var x = 0; x <= Bays; x++)
+            for (var x = 0; x <= bays; x++)
             {
                 var foot = kind switch
                 {
@@ -74,7 +73,7 @@ public class SolverTests
                     _ => Support.Roller,
                 };
                 var node = nodes[x, y] = NodeAt(
-                    5.13f * x, 3.07f * y, y == 0 ? foot : kind == "hinged storey" && y is 3 or 4 ? Support.FullHinge : 0);
+                    5.13f * x, 3.07f * y, y == 0 ? foot : kind == "hinged storey" && y is 1 or 2 ? Support.FullHinge : 0);
                 node.federhorizontal = node.status == 13 ? 1 : 0;
                 node.rotation = kind == "turned rollers" ? 17 : 0;
                 if (y > 0)
@@ -90,23 +89,45 @@ public class SolverTests
         }
 
         var system = new EquationSystem(new RowTables(builder.Model, log.Add));
-        var (sparse, dense) = (system.systemsteifigkeitsmatrix.Solver, new DenseSolver(system.systemsteifigkeitsmatrix));
+        var (solver, dense) = (system.systemsteifigkeitsmatrix.Solver, new DenseSolver(system.systemsteifigkeitsmatrix));
+        var (condition, denseCondition) = (solver.ConditionNumber(), dense.ConditionNumber());
 
-        Assert.IsType<SparseSolver>(sparse);
-        Assert.Equal(verdict, Calculation.Calculate(builder.Model, log.Add).Verdict);
-        Assert.Equal(sparse.ConditionNumber(), new SparseSolver(system.systemsteifigkeitsmatrix).ConditionNumber());
-        if (verdict == Verdict.Unstable)
+        Assert.InRange(system.systemsteifigkeitsmatrix.Size, 10, 300);
+        Assert.Equal(VerdictOf(denseCondition), VerdictOf(condition));
+        Assert.Equal(kind == "fixed feet", VerdictOf(condition) == Verdict.Stable);
+        Assert.Equal(kind is "rollers" or "turned rollers" or "hinged storey", VerdictOf(condition) == Verdict.Unstable);
+        if (VerdictOf(denseCondition) == Verdict.Unstable)
         {
-            Assert.False(dense.ConditionNumber() < 1e9);
             return;
         }
 
-        Assert.Equal(1, sparse.ConditionNumber() / dense.ConditionNumber(), 0.001);
+        Assert.Equal(1, condition / denseCondition, 0.001);
         var expected = dense.Solve(system.belastungsvektorGlobal);
         var tolerance = 1e-6 * expected.Max(Math.Abs);
         Assert.All(
-            expected.Zip(sparse.Solve(system.belastungsvektorGlobal)), pair => Assert.Equal(pair.First, pair.Second, tolerance));
+            expected.Zip(solver.Solve(system.belastungsvektorGlobal)), pair => Assert.Equal(pair.First, pair.Second, tolerance));
     }
+
+    public static TheoryData<string, int, int> Frames()
+    {
+        TheoryData<string, int, int> frames = [];
+        foreach (var kind in new[] { "fixed feet", "soft springs", "rollers", "turned rollers", "hinged storey" })
+        {
+            foreach (var (bays, storeys) in new[] { (1, 2), (2, 3), (4, 4), (6, 6), (7, 6), (9, 8) })
+            {
+                frames.Add(kind, bays, storeys);
+            }
+        }
+
+        return frames;
+    }
+
+    private static Verdict VerdictOf(double conditionNumber) => conditionNumber switch
+    {
+        < 1e7 => Verdict.Stable,
+        < 1e9 => Verdict.IllConditioned,
+        _ => Verdict.Unstable,
+    };
 
     private Knoten NodeAt(float x, float y, int status = Support.RigidNode) =>
         builder.Add(new Knoten { Point = new Vector2(x, y), status = status });

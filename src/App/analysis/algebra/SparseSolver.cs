@@ -5,9 +5,10 @@ using CSparse.Storage;
 namespace Kingpost.App.Analysis;
 
 /// <summary>
-/// The route for large systems. A stiffness matrix is symmetric and has no negative eigenvalue, so its singular values are
-/// its eigenvalues; the largest of the matrix times the largest of its inverse is the condition number. One Cholesky
-/// factor serves for the inverse and for the solution, and a matrix that has none belongs to a mechanism.
+/// The solver's route for every size. A stiffness matrix K is symmetric and has no negative eigenvalue, so its singular
+/// values are its eigenvalues, and κ₂(K) = λmax(K) · λmax(K⁻¹) = λmax / λmin. One Cholesky factor K = L·Lᵀ (after a
+/// fill-reducing ordering) serves for the products with K⁻¹ and for the solution; a matrix that has none, because a pivot
+/// is not positive, belongs to a mechanism and is infinitely ill-conditioned. Precondition: finite entries.
 /// </summary>
 /// <remarks>
 /// κ₂(K) = σ_max/σ_min = λ_max(K)·λ_max(K⁻¹) for K = Kᵀ positive definite. K = L·Lᵀ in a fill-reducing order; K⁻¹·v is
