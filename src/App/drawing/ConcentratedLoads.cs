@@ -5,9 +5,6 @@ namespace Kingpost.App.Drawing;
 /// <summary>Makes, places and lays out point loads and moments.</summary>
 public sealed class ConcentratedLoads(Sheet sheet)
 {
-    // A load closer to an end of its beam than this, in m, stays on that end.
-    private const float OnTheEnd = 0.01f;
-
     /// <summary>Appends a record to the model and, if it is live, makes its object.</summary>
     public void Add(ConcentratedLoad load)
     {
@@ -68,8 +65,8 @@ public sealed class ConcentratedLoads(Sheet sheet)
     internal static void Follow(ConcentratedLoad load, Stab beam, Vector2 fixedEnd, Vector2 movedEnd, float oldLength)
     {
         var distance = Vector2.Distance(fixedEnd, load.Point);
-        load.Point = distance > oldLength - OnTheEnd ? movedEnd
-            : distance < OnTheEnd ? fixedEnd
+        load.Point = distance > oldLength - ConcentratedLoad.OnTheEnd ? movedEnd
+            : distance < ConcentratedLoad.OnTheEnd ? fixedEnd
             : fixedEnd + (movedEnd - fixedEnd) * (distance / oldLength);
         load.Offset = Numbers.Round2Digits(load.Point - beam.Start);
         Lay(load);

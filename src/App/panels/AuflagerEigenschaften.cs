@@ -10,8 +10,8 @@ namespace Kingpost.App.Panels;
 public sealed class AuflagerEigenschaften(PanelContext context, PanelWindows<AuflagerEigenschaften> windows)
     : Panel(context, ToolbarButtons.SupportPanel)
 {
-    private const float StiffestSpring = 1e8f;
-    private const string StiffestSpringText = "99999999";
+    // In kN/m or kNm/rad.
+    private static readonly Cap StiffestSpring = new(8);
 
     /// <summary>The directions in which a node can be held. Their controls' names end in their names.</summary>
     public enum Direction
@@ -105,8 +105,8 @@ public sealed class AuflagerEigenschaften(PanelContext context, PanelWindows<Auf
 
     private void SetSpring(Direction direction, float stiffness, string pattern)
     {
-        var kept = MathF.Min(stiffness, StiffestSpring);
-        SpringPair(direction).ShowAs(kept, kept == StiffestSpring ? StiffestSpringText : Numbers.Format(kept, pattern));
+        var kept = MathF.Min(stiffness, StiffestSpring.Value);
+        SpringPair(direction).ShowAs(kept, kept == StiffestSpring.Value ? StiffestSpring.Text : Numbers.Format(kept, pattern));
         if (Spring(direction) != kept)
         {
             Spring(direction) = kept;

@@ -11,9 +11,6 @@ public sealed class KnotenKoordinatneOkButton(PanelContext context, PanelWindows
 {
     private static readonly Wording Prompt = ("Bitte Referenzknoten auswählen", "Please select the reference node");
 
-    // The corners of the box into which a node may be typed, a little inside the drawing bounds.
-    private static readonly Vector2 Lowest = new(-70, -111), Highest = new(68, -57);
-
     // The reference node while its distances can be typed.
     private readonly Selection reference = new(new Rgba(1, 0, 0));
 
@@ -110,7 +107,7 @@ public sealed class KnotenKoordinatneOkButton(PanelContext context, PanelWindows
 
     private void moveNode(Vector2 target)
     {
-        if (Vector2.Clamp(target, Lowest, Highest) != target || Model.IsOccupied(target, except: KnotenZuVerschieben))
+        if (!DrawingBounds.TakesTypedNode(target) || Model.IsOccupied(target, except: KnotenZuVerschieben))
         {
             Context.StatusLine.ShowMessage("Knoten konnte nicht verschoben werden", "Node couldn't be moved");
         }

@@ -21,6 +21,13 @@ internal sealed class DiagramLine
     // From a point of the line to its label: outwards, and along the beam towards its middle. Text is wider than high.
     private static readonly Vector2 LabelOutwards = new(0.9f, 0.6f), LabelInwards = new(1, 0.7f);
 
+    // A force's label stands this share of a deflection's way in from its station.
+    private const float ForceLabelInwards = 0.8f;
+
+    // Within this many degrees of upright a beam is nearly upright, and a step of the line longer than these, in m,
+    // across (any beam) or along (a nearly upright one) is drawn in pieces.
+    private const float UprightWithin = 15, LongestStepAcross = 0.3f, LongestStepAlong = 0.1f;
+
     private readonly Vector2[] stations = new Vector2[Stations];
     private readonly List<Vector2> punkteList = [];
 
@@ -100,7 +107,7 @@ internal sealed class DiagramLine
     private ReadOnlySpan<Vector2> DrawLineForce(Stab beam, ReadOnlySpan<float> values, float scale)
     {
         PlaceStations(beam, values, [], scale);
-        var nearlyUpright = MathF.Abs(beam.alpha - 90) < 15 || MathF.Abs(beam.alpha - 270) < 15;
+        var nearlyUpright = MathF.Abs(beam.alpha - 90) < UprightWithin || MathF.Abs(beam.alpha - 270) < UprightWithin;
         punkteList.Clear();
         punkteList.Add(beam.Start);
         foreach (var point in stations)
@@ -118,7 +125,7 @@ internal sealed class DiagramLine
         const int Pieces = 10;
         var from = punkteList[^1];
         var step = Vector2.Abs(to - from);
-        if (step.Y > 0.3f || (nearlyUpright && step.X > 0.1f))
+        if (step.Y > LongestStepAcross || (nearlyUpright && step.X > LongestStepAlong))
         {
             for (var piece = 0; piece < Pieces; piece++)
             {
@@ -140,7 +147,7 @@ internal sealed class DiagramLine
 
         var (along, right) = Axes(beam);
         var isDeflection = style.Row == Quantity.Deflection;
-        var inwards = along * (station <= LastStation / 2 ? 1 : -1) * (isDeflection ? 1 : 0.8f);
+        var inwards = along * (station <= LastStation / 2 ? 1 : -1) * (isDeflection ? 1 : ForceLabelInwards);
         var place = stations[station] + right * MathF.Sign(values[station]) * LabelOutwards;
         if (values.ContainsAnyExcept(values[0]))
         {

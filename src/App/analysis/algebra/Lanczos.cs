@@ -21,10 +21,16 @@ namespace Kingpost.App.Analysis;
 /// </remarks>
 internal static class Lanczos
 {
+    // At most this many steps; an estimate every so many, and the search ends when one rises by less than this share.
     private const int MostSteps = 120;
     private const int StepsBetweenEstimates = 8;
     private const double Settled = 1e-5;
+
+    // Halvings of the interval that holds the tridiagonal matrix's largest eigenvalue.
     private const int Bisections = 50;
+
+    // A new vector shorter than this share of the last diagonal entry counts as nothing.
+    private const double Exhausted = 1e-12;
 
     /// <param name="size">The number of rows of the operator.</param>
     /// <param name="apply">Writes the operator times its first argument into its second.</param>
@@ -50,7 +56,7 @@ internal static class Lanczos
             }
 
             // Nothing left over means that the vectors so far span an exact eigenspace.
-            var exhausted = beside[^1] <= 1e-12 * Math.Abs(diagonal[^1]);
+            var exhausted = beside[^1] <= Exhausted * Math.Abs(diagonal[^1]);
             if (exhausted || step % StepsBetweenEstimates == 0)
             {
                 var former = estimate;

@@ -17,6 +17,12 @@ public abstract class Load
 /// <summary>A load that acts at one point of its beam.</summary>
 public abstract class ConcentratedLoad : Load
 {
+    /// <summary>
+    /// A load closer to an end of its beam than this, in m, stands on that end: its steps show at that end's station, and
+    /// it stays on the end when the beam is stretched.
+    /// </summary>
+    public const float OnTheEnd = 0.01f;
+
     public float positionx, positiony;
 
     /// <summary>The offset of the load point from the beam's start. Only its length counts, not its signs.</summary>

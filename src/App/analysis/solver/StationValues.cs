@@ -36,8 +36,7 @@ internal sealed class StationValues
 {
     private const float Millimetres = 1000;
 
-    // A concentrated load closer to an end than this, in m, stands on that end.
-    private const float OnTheEnd = 0.01f;
+    private const float OnTheEnd = ConcentratedLoad.OnTheEnd;
 
     private readonly double[] n = new double[Stations], q = new double[Stations], m = new double[Stations];
     private readonly double[] w = new double[Stations], u = new double[Stations];

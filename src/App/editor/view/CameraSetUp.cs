@@ -5,17 +5,24 @@ namespace Kingpost.App.Editor;
 /// <summary>Gives the drawing camera on its object its first zoom: a view 16 m high.</summary>
 public sealed class ScaleSecondCamera : Behaviour
 {
-    private const float orthographicSize = 8;
+    /// <summary>Half the height of the first view, in m.</summary>
+    public const float StartZoom = 8;
 
-    public override void Prepare() => Owner.Get<Camera>().OrthographicSize = orthographicSize;
+    /// <summary>Where the drawing camera stands at first, in m: at the user's (10, 5).</summary>
+    public static Vector2 StartCentre { get; } = new(0, -82);
+
+    public override void Prepare() => Owner.Get<Camera>().OrthographicSize = StartZoom;
 }
 
 /// <summary>Gives the interface camera on its object a fixed view, nearly as wide on a narrow screen as on a wide one.</summary>
 public sealed class ScaleCamera : Behaviour
 {
+    // Half the view's height in the interface's units, and its width over its height: about 4 : 3 and 16 : 9.
+    private static readonly (float HalfHeight, float Aspect) Narrow = (9, 1.33f), Wide = (6.72f, 1.778f);
+
     public override void Start()
     {
-        var (orthographicSize, aspect) = SceneHandler.IsNarrow(Host) ? (9f, 1.33f) : (6.72f, 1.778f);
+        var (orthographicSize, aspect) = SceneHandler.IsNarrow(Host) ? Narrow : Wide;
         Owner.Get<Camera>().FixedProjection = new Vector2(orthographicSize * aspect, orthographicSize);
     }
 }

@@ -6,6 +6,9 @@ namespace Kingpost.App.Editor;
 /// <summary>The pieces of a dimension line: the line, a tick with an end mark at each end, and a label.</summary>
 public sealed record DimensionLine(SceneObject Line, SceneObject LeftEnd, SceneObject RightEnd, WorldText Label)
 {
+    // How far the label stands above its line, in m.
+    private const float LabelRise = 0.1f;
+
     internal void Show(bool shown) => Line.Active = LeftEnd.Active = RightEnd.Active = Label.Owner.Active = shown;
 
     internal void Place(float left, float middle, float right, float y)
@@ -13,7 +16,7 @@ public sealed record DimensionLine(SceneObject Line, SceneObject LeftEnd, SceneO
         LeftEnd.Position = new Vector3(left, y, Depths.DimensionBar);
         Line.Position = new Vector3(middle, y, Depths.DimensionBar);
         RightEnd.Position = new Vector3(right, y, Depths.DimensionBar);
-        Label.Owner.Position = new Vector3(middle, y + 0.1f, Depths.DimensionBar);
+        Label.Owner.Position = new Vector3(middle, y + LabelRise, Depths.DimensionBar);
     }
 }
 
@@ -32,7 +35,16 @@ public sealed class RasterSecondCamera(Camera cam, DimensionLine raster, Dimensi
     // Room in pixels between the one-metre bar and the right edge of what is seen of the sheet, for its ticks and label.
     private const float MetreMargin = 16;
 
-    private readonly Throttle throttle = new(0.2f);
+    // The bar stands a fifteenth of the view's height above its bottom, and the one-metre bar so many metres above it.
+    private const float RiseDivisor = 15, MetreRise = 0.8f;
+
+    // The line reaches this many metres and this share past the view's width, so that it runs past both edges.
+    private const float Overhang = 1.5f, Overreach = 1.02f;
+
+    // How often the bar follows the view, in s.
+    private const float Period = 0.2f;
+
+    private readonly Throttle throttle = new(Period);
     private bool zeigeBemaßung;
 
     public override void Start()
@@ -52,17 +64,15 @@ public sealed class RasterSecondCamera(Camera cam, DimensionLine raster, Dimensi
         var (centre, view, zoom) = (cam.Owner.WorldPoint, 2 * cam.HalfView, cam.OrthographicSize);
         var width = MathF.Round(view.X);
         var (left, right) = (MathF.Round(centre.X - width / 2), MathF.Round(centre.X + width / 2));
-        var y = centre.Y - view.Y / 2 + view.Y / 15;
-
-        // The line runs a little past both edges of the window.
-        raster.Line.Scale = new Vector2((view.X + 1.5f) * 1.02f / LineLength, 1);
+        var y = centre.Y - view.Y / 2 + view.Y / RiseDivisor;
+        raster.Line.Scale = new Vector2((view.X + Overhang) * Overreach / LineLength, 1);
         raster.Place(left, centre.X, right, y);
         raster.Label.Text = right - left <= LongestLabelled ? $"{(int)(right - left)} m" : "--";
 
         // The one-metre bar ends at the last whole metre that leaves it, ticks and label, in view beside an open panel.
         var seenRight = cam.ScreenToWorld(new Vector2(cam.Visible.Right - MetreMargin, 0)).X;
         var metreEnd = MathF.Min(right, MathF.Floor(seenRight));
-        raster1m.Place(metreEnd - 1, metreEnd - 0.5f, metreEnd, y + 0.8f);
+        raster1m.Place(metreEnd - 1, metreEnd - 0.5f, metreEnd, y + MetreRise);
         if (zoom is not (minScale or maxScale))
         {
             raster.Show(zoom < maxScale);

@@ -14,9 +14,9 @@ public sealed class InputFieldToogle
 
     private readonly Stabeigenschaften_OKButton panel;
     private readonly ValueOf<Stab> valueOf;
-    private readonly (float Value, string Text) cap;
+    private readonly Cap cap;
 
-    internal InputFieldToogle(Stabeigenschaften_OKButton panel, PairNames names, ValueOf<Stab> valueOf, (float, string) cap)
+    internal InputFieldToogle(Stabeigenschaften_OKButton panel, PairNames names, ValueOf<Stab> valueOf, Cap cap)
     {
         (this.panel, this.valueOf, this.cap) = (panel, valueOf, cap);
         Names = names;

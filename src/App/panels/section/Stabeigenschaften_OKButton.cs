@@ -10,6 +10,9 @@ namespace Kingpost.App.Panels;
 /// </summary>
 public sealed class Stabeigenschaften_OKButton : Panel
 {
+    // In cm², kN/cm² and cm⁴.
+    private static readonly Cap LargestArea = new(8), LargestModulus = new(9), LargestInertia = new(9);
+
     private readonly PanelWindows<Stabeigenschaften_OKButton> windows;
     private readonly InputFieldToogle[] values;
 
@@ -22,10 +25,10 @@ public sealed class Stabeigenschaften_OKButton : Panel
         this.windows = windows;
         values =
         [
-            Fläche = new(this, new("SliderFläche", "Fläche"), beam => ref beam.A, (1e8f, "99999999")),
-            Emodul = new(this, new("SliderEmodul", "Emodul"), beam => ref beam.E, (1e9f, "999999999")),
+            Fläche = new(this, new("SliderFläche", "Fläche"), beam => ref beam.A, LargestArea),
+            Emodul = new(this, new("SliderEmodul", "Emodul"), beam => ref beam.E, LargestModulus),
             Flächenträgheitsmoment =
-                new(this, new("SliderFlächenträgheitsmoment", "Flächenträgheitsmoment"), beam => ref beam.I, (1e9f, "999999999")),
+                new(this, new("SliderFlächenträgheitsmoment", "Flächenträgheitsmoment"), beam => ref beam.I, LargestInertia),
         ];
     }
 

@@ -17,7 +17,9 @@ internal static class EditorScene
         var bars = EditorBars.Build();
         scene.Root.Holding(
             new SceneObject(EditorObjects.InterfaceCamera).With(interfaceCamera, new ScaleCamera()),
-            new SceneObject(EditorObjects.DrawingCamera).With(drawingCamera, new ScaleSecondCamera(), new TouchCamera()).At(0, -82, Depths.Camera),
+            new SceneObject(EditorObjects.DrawingCamera)
+                .With(drawingCamera, new ScaleSecondCamera(), new TouchCamera())
+                .At(ScaleSecondCamera.StartCentre.X, ScaleSecondCamera.StartCentre.Y, Depths.Camera),
             new SceneObject(EditorObjects.SavedStrings).With(new SavedStrings()),
             OnCanvas(900, Column(0, bars, DrawingArea()))
                 .With(new SetEventCameraCanvas(interfaceCamera), new SetDefaultColor(bars.Get<Box>(), interfaceCamera)),
