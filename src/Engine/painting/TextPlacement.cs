@@ -37,7 +37,10 @@ internal sealed class TextPlacement
         Array.ForEach(shapes, shape => shapeBounds.Add(shape.Bounds));
         var taken = new Crowd();
         Dictionary<WorldText, Vector2> placed = [];
-        for (var index = 0; index < texts.Count; index++)
+
+        // While a finger is down the texts that keep their places go first, so that a new one keeps clear of them all.
+        bool Keeps(int index) => fingerDown && offsets.ContainsKey(texts[index]);
+        foreach (var index in Enumerable.Range(0, texts.Count).OrderBy(index => Keeps(index) ? 0 : 1))
         {
             var (text, start) = (texts[index], starts[index]);
             if (start is not { } area)
