@@ -20,6 +20,14 @@ public sealed class FileFormatTests : IDisposable
 
     public void Dispose() => editor.Dispose();
 
+    /// <summary>A load's point and offset at a share of its beam's length along the beam's line, past its ends.</summary>
+    private static (float X, float Y, float OffsetX, float OffsetY) Beyond(SaveClassBF system, int beam, float share)
+    {
+        var stored = system.numberBeam[beam].ToRecord();
+        var point = Vector2.Lerp(stored.Start, stored.End, share);
+        return (point.X, point.Y, Vector2.Distance(stored.Start, point), 0);
+    }
+
     [Fact]
     public void AnIndependentImplementationReadsOurFilesAndWeReadItsOwn()
     {
@@ -75,6 +83,28 @@ public sealed class FileFormatTests : IDisposable
             system => system.numberMoment[1].abstandx = 50,
             system => system.numberGleichlast[1].connectedToBeam = -1,
             system => system.orthographicSize = float.PositiveInfinity,
+            system =>
+            {
+                var beam = system.numberBeam[1];
+                (beam.xEndCoordinate, beam.yEndCoordinate, _, _) = Beyond(system, 1, 1 + (0.009f / beam.ToRecord().Length));
+            },
+            system =>
+            {
+                var twin = NrbfReader.Read<SaveClassBF>(saved).numberNodes[1];
+                (twin.nodeNumber, twin.connected) = (system.generalData.nodeNumber++, 0);
+                system.numberNodes.Add(twin);
+            },
+            system => system.numberGleichlast.First(load => !load.deleted).count++,
+            system =>
+            {
+                var load = system.numberEinzelkraft.First(load => !load.deleted);
+                (load.positionx, load.positiony, load.abstandx, load.abstandy) = Beyond(system, load.connectedToBeam, 1.05f);
+            },
+            system =>
+            {
+                var load = system.numberMoment.First(load => !load.deleted);
+                (load.positionx, load.positiony, load.abstandx, load.abstandy) = Beyond(system, load.connectedToBeam, -0.05f);
+            },
         ];
 
         Assert.All(damages, damage =>
@@ -84,6 +114,19 @@ public sealed class FileFormatTests : IDisposable
             files.Write("Tür", system);
             Assert.Throws<InvalidDataException>(() => files.Read("Tür"));
         });
+    }
+
+    [Fact]
+    public void APreviousPointThatIsNotTheNodesOwnBecomesItsOwn()
+    {
+        var system = NrbfReader.Read<SaveClassBF>(saved);
+        var (node, other) = (system.numberNodes[3], system.numberNodes[4]);
+        (node.oldxCoordinate, node.oldyCoordinate) = (other.xCoordinate, other.yCoordinate);
+        files.Write("Tür", system);
+
+        var opened = files.Read("Tür").numberNodes[3];
+
+        Assert.Equal((node.xCoordinate, node.yCoordinate), (opened.oldxCoordinate, opened.oldyCoordinate));
     }
 
     [Fact]
@@ -117,8 +160,8 @@ public sealed class FileFormatTests : IDisposable
             if (editor.Scene.Name != "SavedData")
             {
                 opened++;
-                editor.Host.Draw();
-                Invariants.CheckRecords(editor.Model);
+                editor.Host.Wait(2.1);
+                Invariants.Check(editor);
             }
         }
 

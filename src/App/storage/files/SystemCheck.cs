@@ -14,6 +14,13 @@ public static class SystemCheck
     // A load is put where the finger was, so it can lie this far beside its beam, in m.
     private const float LoadSlack = 0.5f;
 
+    /// <summary>
+    /// Puts right what can be put right exactly: between edits a node's previous point is its own, so one that differs, and
+    /// might lie on another node where putting a move back would drop it, becomes the node's own point.
+    /// </summary>
+    public static void Mend(SaveClassBF system) => system.numberNodes.FindAll(node => !node.destroyed)
+        .ForEach(node => (node.oldxCoordinate, node.oldyCoordinate) = (node.xCoordinate, node.yCoordinate));
+
     /// <summary>What is wrong with a system, or null if it is sound.</summary>
     public static string? FirstFault(SaveClassBF system)
     {
@@ -44,6 +51,11 @@ public static class SystemCheck
             (() => beams.All(beam => IsSound(beam.ToRecord(), system)), "a beam does not join two nodes"),
             (() => concentrated.All(load => IsSound(load, system)), "a load does not stand on a beam"),
             (() => strips.All(load => IsSound(load, system)), "a distributed load does not lie on a beam"),
+            (() => nodes.DistinctBy(node => (node.xCoordinate, node.yCoordinate)).Count() == nodes.Count,
+                "two nodes stand on one point"),
+            (() => strips.GroupBy(load => load.connectedToBeam).All(
+                    stack => stack.Select(load => load.count).Order().SequenceEqual(Enumerable.Range(0, stack.Count()))),
+                "distributed loads on a beam are not stacked one to a level"),
         ];
         return checks.FirstOrDefault(check => !check.Holds()).Fault;
     }
@@ -77,7 +89,7 @@ public static class SystemCheck
     private static bool IsSound(Stab beam, SaveClassBF system)
     {
         bool Meets(int number, Vector2 end) => system.numberNodes.ElementAtOrDefault(number) is { destroyed: false } node
-            && Vector2.Distance(new Vector2(node.xCoordinate, node.yCoordinate), end) <= SamePlace;
+            && new Vector2(node.xCoordinate, node.yCoordinate) == end;
 
         return beam.startNode != beam.endNode && Meets(beam.startNode, beam.Start) && Meets(beam.endNode, beam.End)
             && beam is { gelenk1: Stab.Hinged or Stab.Rigid, gelenk2: Stab.Hinged or Stab.Rigid, alpha: >= -360 and <= 360 }
@@ -87,7 +99,10 @@ public static class SystemCheck
     private static bool IsSound(ConcentratedLoad load, SaveClassBF system) =>
         LiveBeam(system, load.connectedToBeam) is { } beam
         && Plane2D.DistanceToSegment(load.Point, beam.Start, beam.End) <= LoadSlack
-        && MathF.Abs(load.Offset.Length() - Vector2.Distance(beam.Start, load.Point)) <= LoadSlack;
+        && MathF.Abs(load.Offset.Length() - Vector2.Distance(beam.Start, load.Point)) <= LoadSlack
+        && load.Offset.Length() <= beam.Length + SamePlace
+        && Vector2.Dot(load.Point - beam.Start, beam.End - beam.Start) / beam.Length is >= -SamePlace and var along
+        && along <= beam.Length + SamePlace;
 
     private static bool IsSound(SaveGleichlast load, SaveClassBF system) =>
         LiveBeam(system, load.connectedToBeam) != null && load.count >= 0 && load.count < system.generalData.countGleichlast;

@@ -19,6 +19,7 @@ public sealed class SystemFiles(DataFolder folder)
     public SaveClassBF Read(string name)
     {
         var system = NrbfReader.Read<SaveClassBF>(ReadBytes(FileOf(name)));
+        SystemCheck.Mend(system);
         return SystemCheck.FirstFault(system) is { } fault
             ? throw new InvalidDataException($"The system is not sound: {fault}.")
             : system;
