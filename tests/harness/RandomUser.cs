@@ -1,8 +1,12 @@
+using Kingpost.App.Storage;
 using Kingpost.App.Toolbar;
 
 namespace Kingpost.Tests;
 
-/// <summary>Does whatever a user could do, sensible or not, in an order that a seed fixes.</summary>
+/// <summary>
+/// Does whatever a user could do, sensible or not, in an order that a seed fixes; and meets what can happen to files meanwhile:
+/// a disk that fills up during a save, and saved systems that are damaged or replaced by special files.
+/// </summary>
 public sealed class RandomUser(EditorUser editor, int seed)
 {
     private static readonly string[] Entries =
@@ -12,8 +16,13 @@ public sealed class RandomUser(EditorUser editor, int seed)
         "NaN", "", "abc", "3 kN", "Brücke", "../x",
     ];
 
+    private static readonly string[] Names = ["Brücke", "Rahmen", "span 2", "Tür"];
+
     private readonly Random random = new(seed);
     private readonly List<string> seen = [];
+
+    // The saved systems whose files have been damaged since they were last saved.
+    private readonly HashSet<string> damaged = [];
 
     private bool InEditor => editor.Sees("Main");
 
@@ -55,7 +64,8 @@ public sealed class RandomUser(EditorUser editor, int seed)
             < 92 => () => Drag(withSecondFinger: true),
             < 95 => () => editor.Input.Wheel(SomePixel(), random.Next(-3, 4)),
             < 97 => () => editor.Input.Pan(Jitter(150)),
-            < 99 => () => editor.Input.PressKey(Pick(Enum.GetValues<Key>()), shift: random.Next(2) == 0),
+            < 98 => () => editor.Input.PressKey(Pick(Enum.GetValues<Key>()), shift: random.Next(2) == 0),
+            < 99 => SaveUnderAName,
             _ => editor.Main.History.requireSave
                 ? editor.Host.RequestClose
                 : () => editor.Resize(random.Next(800, 1700), random.Next(600, 1000)),
@@ -149,18 +159,112 @@ public sealed class RandomUser(EditorUser editor, int seed)
 
         editor.Restart();
         editor.Press("GespeicherteSysteme");
-        if (editor.ListedRows.Take(8).ToList() is { Count: > 0 } rows && random.Next(3) > 0)
+        if (random.Next(4) == 0 && editor.Listed.Take(8).ToList() is { Count: > 0 } shown)
         {
-            editor.PressInList(Pick(rows).Child<Label>("InputFileName").Text);
-            Assert.True(InEditor, "A saved system does not open.");
-            seen.Add("opened");
+            Delete(Pick(shown));
+        }
+
+        if (editor.Listed.Take(8).ToList() is { Count: > 0 } rows && random.Next(3) > 0 && Open(Pick(rows)))
+        {
+            return;
+        }
+
+        editor.Press("Zurück", "NeuesSystem");
+        editor.DrawBeams((-3, -85), (2, -85));
+        editor.Use(Fixed, (-3, -85));
+        editor.Use(Pick([PointLoad, MomentLoad, UniformLoad, TriangularLoad]), (0, -85));
+    }
+
+    /// <summary>Opens a saved system, now and then after damaging its file. Whatever opens must be sound.</summary>
+    private bool Open(string name)
+    {
+        if (random.Next(5) == 0)
+        {
+            Damage(name);
+        }
+
+        editor.PressInList(name);
+        if (!InEditor)
+        {
+            Assert.True(damaged.Contains(name), "A saved system does not open.");
+            Assert.Contains(name, editor.TextOf("Hinweis"));
+            seen.Add("refused");
+            return false;
+        }
+
+        editor.Host.Wait(2.1);
+        Invariants.Check(editor);
+        seen.Add(damaged.Contains(name) ? "opened damaged" : "opened");
+        return true;
+    }
+
+    /// <summary>Changes a few bytes of a system's file, cuts it short, or puts a special file in its place.</summary>
+    private void Damage(string name)
+    {
+        var path = editor.Folder.PathOf(name + SystemName.Extension);
+        var kind = random.Next(5);
+        if (kind < 3 && !damaged.Contains(name))
+        {
+            var bytes = File.ReadAllBytes(path);
+            if (kind == 0)
+            {
+                bytes = bytes[..random.Next(bytes.Length)];
+            }
+
+            for (var change = kind == 0 ? 0 : random.Next(1, 4); change > 0; change--)
+            {
+                bytes[random.Next(bytes.Length)] = (byte)random.Next(256);
+            }
+
+            File.WriteAllBytes(path, bytes);
         }
         else
         {
-            editor.Press("Zurück", "NeuesSystem");
-            editor.DrawBeams((-3, -85), (2, -85));
-            editor.Use(Fixed, (-3, -85));
-            editor.Use(Pick([PointLoad, MomentLoad, UniformLoad, TriangularLoad]), (0, -85));
+            SpecialFileTests.Make(path, Pick(Enum.GetValues<SpecialFileTests.Kind>()));
+        }
+
+        damaged.Add(name);
+    }
+
+    private void Delete(string name)
+    {
+        editor.PressInList(name, "Löschen");
+        Assert.DoesNotContain(name, editor.Listed);
+        Assert.False(File.Exists(editor.Folder.PathOf(name + SystemName.Extension)), "A deleted system's file is left.");
+        damaged.Remove(name);
+        seen.Add("deleted");
+    }
+
+    /// <summary>Saves under one of a few names, sometimes onto a disk that fills up in the middle of the file.</summary>
+    private void SaveUnderAName()
+    {
+        if (!editor.Scene.Get<Button>(Save).Interactable)
+        {
+            return;
+        }
+
+        var (name, fails, unsaved) = (Pick(Names), random.Next(3) == 0, editor.Main.History.requireSave);
+        editor.Folder.IsFull = fails;
+        try
+        {
+            editor.SaveAs(name);
+        }
+        finally
+        {
+            editor.Folder.IsFull = false;
+        }
+
+        if (fails)
+        {
+            Assert.True(editor.Sees("TextUeberschreiben"), "A failed save closed its dialog.");
+            editor.Press("Abbrechen");
+            Assert.Equal(unsaved, editor.Main.History.requireSave);
+            seen.Add("save failed");
+        }
+        else
+        {
+            damaged.Remove(name);
+            seen.Add("saved");
         }
     }
 
