@@ -82,21 +82,26 @@ public sealed class RowTables
         : Math.Atan(dy / dx) + (dx < 0 ? Math.PI : 0);
 
     /// <summary>
-    /// The difference of two coordinates as the user meant them. Through seven decimal digits, the neighbour of 0.1 that
-    /// single precision holds is 0.1 again, so an upright beam is exactly upright.
+    /// The difference of two coordinates as the user meant them: each rounded to seven significant decimal digits, then
+    /// subtracted exactly. Through seven digits the neighbour of 0.1 that single precision holds is 0.1 again, so an
+    /// upright beam is exactly upright. A value that is not finite, or beyond the decimal range, gives no number.
     /// </summary>
-    private static double Difference(float to, float from)
-    {
-        static decimal? Meant(float value) =>
-            decimal.TryParse(
-                value.ToString("G7", CultureInfo.InvariantCulture),
-                NumberStyles.Float,
-                CultureInfo.InvariantCulture,
-                out var meant)
-                ? meant
-                : null;
+    private static double Difference(float to, float from) => (double?)(Meant(to) - Meant(from)) ?? double.NaN;
 
-        return (double?)(Meant(to) - Meant(from)) ?? double.NaN;
+    private static decimal? Meant(float value)
+    {
+        // Between these the decimal type takes the seven digits as they are. Beyond them, where its 28 places or its range
+        // would round them once more, only the general format's text gives the same value; no coordinate lies there.
+        const float Tiny = 1e-20f, Huge = 7.9e28f;
+        if (value == 0 || (MathF.Abs(value) >= Tiny && MathF.Abs(value) < Huge))
+        {
+            return new decimal(value);
+        }
+
+        return decimal.TryParse(
+            value.ToString("G7", CultureInfo.InvariantCulture), NumberStyles.Float, CultureInfo.InvariantCulture, out var meant)
+            ? meant
+            : null;
     }
 
     private void AddBeam(Stab beam, Knoten start, Knoten end)

@@ -34,7 +34,20 @@ public sealed class ResultTable
 
     public int BeamNumber => (int)values[0];
 
-    internal bool IsFinite => Array.TrueForAll(values, float.IsFinite);
+    internal bool IsFinite
+    {
+        get
+        {
+            // A sum in double of floats cannot overflow, and is finite exactly when every value is.
+            var sum = 0.0;
+            foreach (var value in values)
+            {
+                sum += value;
+            }
+
+            return double.IsFinite(sum);
+        }
+    }
 
     public ReadOnlySpan<float> this[Quantity row] => values.AsSpan((int)row * Stations, Stations);
 

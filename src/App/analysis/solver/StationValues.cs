@@ -41,6 +41,8 @@ internal sealed class StationValues
     private readonly double[] n = new double[Stations], q = new double[Stations], m = new double[Stations];
     private readonly double[] w = new double[Stations], u = new double[Stations];
 
+    private readonly Dictionary<float, (float[] X, float[] Cubes)> sharesByLength = [];
+
     // The present beam's E, I and A.
     private float modulus, inertia, area;
 
@@ -61,32 +63,51 @@ internal sealed class StationValues
         Array.Clear(w);
         Array.Clear(u);
 
-        Each(loads.PointLoads, row => AddPointLoad(row, beam[BeamRow.Angle]));
-        Each(loads.Moments, AddMoment);
-        Each(loads.UniformLoads, AddUniformLoad);
-        Each(loads.TriangularLoads, AddTriangularLoad);
-        AddEndEffects((float)beam[BeamRow.Length], d);
-        Each(loads.Moments, SquareOffJump);
-
-        var values = new float[Rows * Stations];
-        double[][] rows = [[beam[BeamRow.Number], -f[0], f[1], -f[2], f[3], -f[4], f[5]], n, q, m, w, u];
-        for (var row = 0; row < Rows; row++)
+        foreach (var row in loads.PointLoads)
         {
-            for (var column = 0; column < rows[row].Length; column++)
+            AddPointLoad(row, beam[BeamRow.Angle]);
+        }
+
+        foreach (var row in loads.Moments)
+        {
+            AddMoment(row);
+        }
+
+        foreach (var row in loads.UniformLoads)
+        {
+            AddUniformLoad(row);
+        }
+
+        foreach (var row in loads.TriangularLoads)
+        {
+            AddTriangularLoad(row);
+        }
+
+        AddEndEffects((float)beam[BeamRow.Length], d);
+        foreach (var row in loads.Moments)
+        {
+            SquareOffJump(row);
+        }
+
+        // Every entry is written, so the array need not be cleared first.
+        var values = GC.AllocateUninitializedArray<float>(Rows * Stations);
+        ReadOnlySpan<double> head = [beam[BeamRow.Number], -f[0], f[1], -f[2], f[3], -f[4], f[5]];
+        for (var column = 0; column < head.Length; column++)
+        {
+            values[column] = (float)head[column];
+        }
+
+        values.AsSpan(head.Length, Stations - head.Length).Clear();
+        var index = Stations;
+        foreach (var row in (ReadOnlySpan<double[]>)[n, q, m, w, u])
+        {
+            foreach (var value in row)
             {
-                values[row * Stations + column] = (float)rows[row][column];
+                values[index++] = (float)value;
             }
         }
 
         return new ResultTable(values);
-    }
-
-    private static void Each(IEnumerable<float[]> rows, Action<float[]> add)
-    {
-        foreach (var row in rows)
-        {
-            add(row);
-        }
     }
 
     /// <summary>
@@ -273,16 +294,44 @@ internal sealed class StationValues
     /// </remarks>
     private void AddEndEffects(float l, double[] d)
     {
+        var (xs, cubes) = Shares(l);
         for (var c = 0; c < Stations; c++)
         {
-            var x = At(c, l);
+            var x = xs[c];
             var k = x / l;
-            var (k2, k3) = (k * k, Cube(k));
+            var (k2, k3) = (k * k, cubes[c]);
             var (h1, h2, h3, h4) = (1 - 3 * k2 + 2 * k3, l * (k - 2 * k2 + k3), 3 * k2 - 2 * k3, l * (k3 - k2));
             m[c] += x * q[c];
             w[c] += (float)((d[1] * h1 + d[2] * h2 + d[4] * h3 + d[5] * h4) * -Millimetres);
             u[c] += (float)((d[3] * k + d[0] * (1 - k)) * Millimetres);
         }
+    }
+
+    /// <summary>
+    /// The stations' distances x_c of a length and the cubes of their shares (x_c/L)³, kept by length: a frame has few
+    /// lengths, and a cube costs more than the rest of a station's sums.
+    /// </summary>
+    private (float[] X, float[] Cubes) Shares(float l)
+    {
+        const int MostLengths = 256;
+        if (!sharesByLength.TryGetValue(l, out var shares))
+        {
+            if (sharesByLength.Count == MostLengths)
+            {
+                sharesByLength.Clear();
+            }
+
+            shares = (new float[Stations], new float[Stations]);
+            for (var c = 0; c < Stations; c++)
+            {
+                shares.X[c] = At(c, l);
+                shares.Cubes[c] = Cube(shares.X[c] / l);
+            }
+
+            sharesByLength[l] = shares;
+        }
+
+        return shares;
     }
 
     /// <summary>
