@@ -10,10 +10,7 @@ namespace Kingpost.App.Analysis;
 /// fill-reducing ordering) serves for the products with K⁻¹ and for the solution; a matrix that has none, because a pivot
 /// is not positive, belongs to a mechanism and is infinitely ill-conditioned. Precondition: finite entries.
 /// </summary>
-/// <remarks>
-/// κ₂(K) = σ_max/σ_min = λ_max(K)·λ_max(K⁻¹) for K = Kᵀ positive definite. K = L·Lᵀ in a fill-reducing order; K⁻¹·v is
-/// two triangular solves. Both largest eigenvalues are Lanczos estimates from below, so κ₂ is too.
-/// </remarks>
+/// <remarks>K⁻¹·v is two triangular solves. Both largest eigenvalues are Lanczos estimates from below, so κ₂ is too.</remarks>
 public sealed class SparseSolver : ILinearSolver
 {
     private readonly CompressedColumnStorage<double> matrix;

@@ -13,7 +13,7 @@ public interface ILinearSolver
 }
 
 /// <summary>A structure's symmetric stiffness matrix, kept as the entries that were added to it.</summary>
-/// <remarks>Entries added twice at one place are summed, densely and sparsely alike; zeros are not kept.</remarks>
+/// <remarks>Entries added twice at one place are summed; zeros are not kept.</remarks>
 public sealed class SystemMatrix(int size)
 {
     private readonly List<(int Row, int Column, double Value)> entries = [];
