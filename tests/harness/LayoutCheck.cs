@@ -76,13 +76,26 @@ public static class SheetCheck
                 && Covers(editor, sprite, area));
             Assert.True(!covered.Any(), $"In {scene}, \"{text.Text}\" covers {string.Join(", ", covered.Select(sprite => sprite.Owner.Name))}.");
 
-            if (visible.Contains(editor.Pixel(text.Owner.WorldPoint)))
+            if (visible.Contains(editor.Pixel(text.Owner.WorldPoint)) || LabelledInView(editor, text, visible))
             {
                 Assert.True(
                     area.X >= visible.X && area.Y >= visible.Y && area.Right <= visible.Right && area.Bottom <= visible.Bottom,
                     $"In {scene}, \"{text.Text}\" at {area} leaves the visible sheet {visible}.");
             }
         }
+    }
+
+    /// <summary>Whether the sprite that a text labels, such as a reaction's arrow, reaches into the visible sheet.</summary>
+    private static bool LabelledInView(EditorUser editor, WorldText text, Rect visible)
+    {
+        if (text.Owner.Parent?.Find<SpriteRenderer>() is not { } labelled)
+        {
+            return false;
+        }
+
+        var bounds = labelled.Sprite.Bounds;
+        Vector2[] corners = [bounds.Corner, new(bounds.Right, bounds.Y), new(bounds.Right, bounds.Bottom), new(bounds.X, bounds.Bottom)];
+        return Rect.Holding([.. corners.Select(corner => editor.Pixel(Vector2.Transform(corner, labelled.Owner.ToWorld)))]).Overlaps(visible);
     }
 
     /// <summary>A force's, a moment's or a reaction's arrow; a distributed load's outline is not one.</summary>

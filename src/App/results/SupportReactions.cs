@@ -15,6 +15,9 @@ public sealed class SupportReactions(ButtonHandler toolbar)
     private static readonly Vector2 ArrowSpan = new(2.35f, 3.15f), ArrowHead = new(0.64f, -0.3f), ArrowTail = new(1.76f, -0.3f);
     private const float VerticalHead = -1.06f, VerticalTail = -2.14f;
 
+    // The vertical arrow goes above a support whose beams leave it downwards by more than 30°, as at a top corner.
+    private const float Downwards = 0.5f;
+
     /// <summary>Writes each support's reactions into its record, in its own axes: upwards, to the left and clockwise.</summary>
     public static void Sum(SceneModel model, Calculation results)
     {
@@ -81,7 +84,7 @@ public sealed class SupportReactions(ButtonHandler toolbar)
 
     /// <summary>
     /// Puts the horizontal arrow on the side of the support away from its beams, and the vertical one below the support
-    /// unless its beams hang down from it. Each arrow still points the way in which its number is positive.
+    /// unless its beams leave it steeply downwards. Each arrow still points the way in which its number is positive.
     /// </summary>
     private static void StandOutside(SceneObject display, Vector2 beams)
     {
@@ -92,7 +95,7 @@ public sealed class SupportReactions(ButtonHandler toolbar)
         horizontalText.Position = new Vector3(leftOfBeams ? ArrowHead.X : ArrowTail.X, ArrowHead.Y, horizontalText.Position.Z);
         horizontalText.Get<WorldText>().Away = leftOfBeams ? -Vector2.UnitX : Vector2.UnitX;
 
-        var aboveBeams = beams.Y < 0 && MathF.Abs(beams.Y) > MathF.Abs(beams.X);
+        var aboveBeams = beams != Vector2.Zero && Vector2.Normalize(beams).Y < -Downwards;
         vertical.Position = new Vector3(0, aboveBeams ? ArrowSpan.Y : 0, vertical.Position.Z);
         var verticalText = vertical.Child(NumberOf(Vertical));
         verticalText.Position = new Vector3(0, aboveBeams ? VerticalHead : VerticalTail, verticalText.Position.Z);

@@ -42,17 +42,18 @@ internal sealed class TextPlacement
         bool Keeps(int index) => fingerDown && offsets.ContainsKey(texts[index]);
         foreach (var index in Enumerable.Range(0, texts.Count).OrderBy(index => Keeps(index) ? 0 : 1))
         {
-            var (text, start) = (texts[index], starts[index]);
-            if (start is not { } area)
+            var (text, area) = (texts[index], starts[index]);
+            var anchor = text.Anchor(view);
+            var inView = InView(text, anchor, view);
+            if (!inView && !area.Overlaps(view.Screen))
             {
                 text.Placed = null;
                 continue;
             }
 
-            var anchor = text.Anchor(view);
             var chosen = fingerDown && offsets.TryGetValue(text, out var kept)
                 ? area with { X = anchor.X + kept.X, Y = anchor.Y + kept.Y }
-                : Free(area, anchor, text.Direction(), view, taken, (shapes, shapeBounds));
+                : Free(area, inView, text.Direction(), view, taken, (shapes, shapeBounds));
             taken.Add(chosen);
             placed[text] = chosen.Corner - anchor;
             var far = Vector2.Distance(chosen.Centre, area.Centre) > LeaderFrom(area.Height);
@@ -69,12 +70,18 @@ internal sealed class TextPlacement
     /// <summary>How far a text may move before a leader joins it to its point.</summary>
     public static float LeaderFrom(float height) => 1.5f * height;
 
+    /// <summary>
+    /// Whether the text's object is in view: its point is, or the sprite that it labels, such as an arrow, reaches into view.
+    /// </summary>
+    private static bool InView(WorldText text, Vector2 anchor, in View view) =>
+        view.Visible.Contains(anchor)
+        || (text.Owner.Parent?.Find<SpriteRenderer>() is { Owner.Shown: true } labelled && Quad.Of(labelled, view).Bounds.Overlaps(view.Visible));
+
     private static Rect Free(
-        Rect start, Vector2 anchor, Vector2 direction, in View view, Crowd taken, (Quad[] Quads, Crowd Bounds) shapes)
+        Rect start, bool inView, Vector2 direction, in View view, Crowd taken, (Quad[] Quads, Crowd Bounds) shapes)
     {
         var visible = view.Visible;
-        var anchorSeen = visible.Contains(anchor);
-        var first = anchorSeen ? Inside(start, visible) : start;
+        var first = inView ? Inside(start, visible) : start;
         var step = MathF.Max(1, start.Height * StepShare);
         var farthest = (int)(FarthestHeights / StepShare);
         var (best, leastCovered) = (first, int.MaxValue);
@@ -84,7 +91,7 @@ internal sealed class TextPlacement
             {
                 var shift = direction * (sign * count * step);
                 var candidate = first with { X = first.X + shift.X, Y = first.Y + shift.Y };
-                if (anchorSeen && !Within(candidate, visible))
+                if (inView && !Within(candidate, visible))
                 {
                     continue;
                 }

@@ -67,7 +67,7 @@ public sealed class WorldText : Renderer
     internal Vector2 Anchor(in View view) => Vector2.Transform(Owner.WorldPoint, view.ToScreen);
 
     /// <summary>Where the text starts, with its nearest edge or corner at its point; null if that is out of the window.</summary>
-    internal Rect? Start(in View view, Fonts fonts)
+    internal Rect Start(in View view, Fonts fonts)
     {
         var style = Style(view);
         if (measured.Text != Text || measured.Style != style)
@@ -77,7 +77,7 @@ public sealed class WorldText : Renderer
 
         var size = new Vector2(measured.Width, style.Size);
         var area = Rect.Around(Anchor(view) + Clearance(size), size);
-        return area.Overlaps(view.Screen) ? area : null;
+        return area;
     }
 
     /// <summary>The way along which the text moves aside on the screen: its own direction, or up and down if it has none.</summary>

@@ -6,7 +6,10 @@ namespace Kingpost.Tests;
 /// </summary>
 public sealed class CrowdedSheetTests
 {
-    public static TheoryData<string, int, int> Windows { get; } = new() { { "en", 1600, 900 }, { "de", 1024, 768 }, { "de", 800, 600 } };
+    public static TheoryData<string, int, int> Windows { get; } = new()
+    {
+        { "de", 1600, 900 }, { "en", 1600, 900 }, { "de", 1024, 768 }, { "en", 1024, 768 }, { "de", 800, 600 }, { "en", 800, 600 },
+    };
 
     [Theory]
     [MemberData(nameof(Windows))]
@@ -23,6 +26,10 @@ public sealed class CrowdedSheetTests
                 editor.Use(tool, (share * end.X, -85 + share * (end.Y + 85)));
             }
 
+            editor.Use(TemperaturePanel, (0.5 * end.X, -85 + 0.5 * (end.Y + 85)));
+            editor.Enter("InputFieldTemperaturUnten", "20");
+            editor.Press("OK");
+            Assert.Contains(editor.SheetTexts, text => text.EndsWith("°C"));
             editor.Press(ShowShearForce);
             Check(editor, $"loads-{name}", language, width, height);
         }
