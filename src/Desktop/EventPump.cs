@@ -32,6 +32,30 @@ internal sealed unsafe class EventPump(Host host, Window window)
         return uncovered;
     }
 
+    /// <summary>
+    /// Sleeps until an event comes or a time is up, passes on what has come, and tells whether the picture has to be shown
+    /// again. Without a time it waits for the user.
+    /// </summary>
+    public bool WaitFor(TimeSpan? time)
+    {
+        var milliseconds = time is { } limit ? Math.Max(0, (int)Math.Ceiling(limit.TotalMilliseconds)) : -1;
+        SDL_Event next;
+        if (!SDL_WaitEventTimeout(&next, milliseconds))
+        {
+            return false;
+        }
+
+        var uncovered = next.Type == SDL_EventType.SDL_EVENT_WINDOW_EXPOSED;
+        Pass(next);
+        while (SDL_PollEvent(&next))
+        {
+            uncovered |= next.Type == SDL_EventType.SDL_EVENT_WINDOW_EXPOSED;
+            Pass(next);
+        }
+
+        return uncovered;
+    }
+
     private void Pass(SDL_Event happened)
     {
         switch (happened.Type)

@@ -43,9 +43,17 @@ internal static class Program
                 window.Show(host.Picture);
             }
 
-            // Paced by the clock, because a driver may refuse a vertical-sync interval.
-            var frameEnd = frameStart + TimeSpan.FromSeconds(host.Pacing.SecondsPerFrame(window.RefreshRate));
-            uncovered = events.PumpFor(frameEnd - clock.Elapsed);
+            // At rest the loop sleeps until the user acts or a routine is due. Otherwise it is paced by the clock, because a
+            // driver may refuse a vertical-sync interval.
+            if (host.AtRest)
+            {
+                uncovered = events.WaitFor(host.NextDue is { } due ? TimeSpan.FromSeconds(due) - clock.Elapsed : null);
+            }
+            else
+            {
+                var frameEnd = frameStart + TimeSpan.FromSeconds(host.Pacing.SecondsPerFrame(window.RefreshRate));
+                uncovered = events.PumpFor(frameEnd - clock.Elapsed);
+            }
         }
     }
 }

@@ -6,9 +6,13 @@ namespace Kingpost.Engine;
 /// </summary>
 public class Host : IDisposable
 {
+    // Longer than the period of any behaviour's work, which may still show a change that it saw before.
+    private const double QuietSeconds = 1;
+
     private readonly IReadOnlyDictionary<string, Action<Scene>> scenes;
     private readonly TextWriter log;
     private string? nextScene;
+    private double lastChange;
 
     /// <param name="scenes">For each scene's name, the function that fills it.</param>
     public Host(IReadOnlyDictionary<string, Action<Scene>> scenes, IPlatform platform, DataFolder dataFolder, TextWriter log)
@@ -48,6 +52,15 @@ public class Host : IDisposable
     public float Density { get; private set; } = 1;
 
     public bool HasQuit { get; private set; }
+
+    /// <summary>
+    /// Whether frames would change nothing until the user acts or a routine that waits is due: no finger is down, nothing
+    /// the user did is queued, and nothing in the scene has changed for a while.
+    /// </summary>
+    public bool AtRest => Input.Idle && nextScene == null && Time - lastChange > QuietSeconds;
+
+    /// <summary>When on the frame clock, in seconds, the scene's next routine that waits is due; null if none waits.</summary>
+    public double? NextDue => Scene.NextDue;
 
     internal Fonts Fonts { get; } = new();
 
@@ -97,6 +110,10 @@ public class Host : IDisposable
         Input.Advance(time).ForEach(Guarded);
         Scene.Step();
         Controls.FollowPointer();
+        if (Scene.Changed)
+        {
+            lastChange = time;
+        }
     }
 
     /// <summary>

@@ -22,6 +22,9 @@ public sealed class Input
     /// <summary>This frame's touches, oldest first. One that ends is still among them.</summary>
     public IReadOnlyList<Touch> Touches => fingers.Count > 0 ? fingers : cameraFingers.Touches;
 
+    /// <summary>Whether no finger is down and nothing that the user did waits for a frame.</summary>
+    public bool Idle => events.Count == 0 && Touches.Count == 0;
+
     /// <summary>Whether a field is waiting for text.</summary>
     public bool WantsText => controls.Focus != null;
 

@@ -58,6 +58,21 @@ public sealed class Scene
     /// <summary>Resumes a routine after a time on the frame clock, unless the scene has ended by then.</summary>
     public void After(float seconds, Action resume) => waiting.Add((Host.Time + seconds, resume));
 
+    /// <summary>When on the frame clock the next routine that waits is due, or null if none waits.</summary>
+    internal double? NextDue
+    {
+        get
+        {
+            double? next = null;
+            foreach (var (due, _) in waiting)
+            {
+                next = next is { } earlier ? Math.Min(earlier, due) : due;
+            }
+
+            return next;
+        }
+    }
+
     /// <summary>Carries an object over into the scenes that follow, until it is destroyed.</summary>
     public void KeepAcrossScenes(SceneObject survivor) => survivors.Add(survivor);
 
