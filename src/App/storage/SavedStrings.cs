@@ -21,10 +21,10 @@ public sealed class SavedStrings : Behaviour
     /// <summary>The listed systems in the order of the list, then the others in the folder, oldest first.</summary>
     public override void Prepare()
     {
-        var listed = Listed();
-        var found = Attempt(Files.FindNames);
-        var there = found?.ToHashSet();
-        names = [.. (listed ?? []).Where(name => there?.Contains(name) != false).Concat(found ?? []).Distinct()];
+        var listed = Listed() ?? [];
+        var there = Attempt(Files.NamesThere);
+        var unlisted = there == null ? [] : Attempt(() => Files.OldestFirst(there.Except(listed))) ?? [];
+        names = [.. listed.Where(name => there?.Contains(name) != false), .. unlisted];
         if (!Files.HasNames)
         {
             Relist(names);

@@ -74,6 +74,27 @@ public sealed class SavingTests : IDisposable
         Assert.Single(editor.Model.LiveBeams);
     }
 
+    [Fact]
+    public void OfAVeryLongListOnlyTheRowsInViewAreMadeAndTheLastCanBeReached()
+    {
+        editor.SaveAs("first");
+        List<string> names = ["first", .. Enumerable.Range(1, 30_000).Select(number => $"system {number}")];
+        names.Skip(1).ToList().ForEach(name => File.Copy(editor.Folder.PathOf("first.gd"), editor.Folder.PathOf(name + ".gd")));
+        File.WriteAllBytes(editor.Folder.PathOf(NamesFile), NrbfWriter.Write(new Filenames { filenames = names }));
+
+        editor.Press(Exit, "GespeicherteSysteme");
+        editor.Host.Draw();
+        editor.Host.Step();
+
+        Assert.Equal(names.Take(Listed.Count()), Listed);
+        Assert.InRange(editor.Scene.Root.Child("Content").Children.Count, 10, 16);
+        editor.Wheel(editor.PixelOf("Content"), -1_000_000);
+        editor.Host.Draw();
+        editor.Host.Step();
+        editor.PressInList("system 30000");
+        Assert.Single(editor.Model.LiveBeams);
+    }
+
     [Theory]
     [InlineData("Ja", false, true)]
     [InlineData("Ja", true, true)]

@@ -1,3 +1,5 @@
+using System.IO.Enumeration;
+
 namespace Kingpost.App.Storage;
 
 /// <summary>The saved systems in the data folder: one file for each, and one that lists their names.</summary>
@@ -43,14 +45,21 @@ public sealed class SystemFiles(DataFolder folder)
     public void WriteNames(IEnumerable<string> names) =>
         folder.Replace(NamesFile, NrbfWriter.Write(new Filenames { filenames = [.. names] }));
 
-    /// <summary>The names of the system files that are there, oldest first.</summary>
-    public List<string> FindNames() => !Directory.Exists(folder.Location) ? [] :
+    /// <summary>The names that the system files in the folder bear, from the folder's entries alone.</summary>
+    public HashSet<string> NamesThere() => !Directory.Exists(folder.Location) ? [] :
     [
-        .. new DirectoryInfo(folder.Location).EnumerateFiles()
-            .Where(file => file.Extension == SystemName.Extension)
+        .. new FileSystemEnumerable<string>(folder.Location, (ref entry) => entry.FileName[..^SystemName.Extension.Length].ToString())
+        {
+            ShouldIncludePredicate = (ref entry) => !entry.IsDirectory && entry.FileName.EndsWith(SystemName.Extension),
+        },
+    ];
+
+    /// <summary>Those of the names that a system may have, oldest file first.</summary>
+    public List<string> OldestFirst(IEnumerable<string> names) =>
+    [
+        .. names.Where(SystemName.IsValid).Select(name => new FileInfo(folder.PathOf(FileOf(name))))
             .OrderBy(file => file.LastWriteTimeUtc).ThenBy(file => file.Name, StringComparer.Ordinal)
-            .Select(file => Path.GetFileNameWithoutExtension(file.Name))
-            .Where(SystemName.IsValid),
+            .Select(file => Path.GetFileNameWithoutExtension(file.Name)),
     ];
 
     private static string FileOf(string name) =>
