@@ -60,7 +60,11 @@ public static class SheetCheck
     public static void TextsAreApartAndInView(EditorUser editor, string scene)
     {
         editor.Host.Draw();
-        var visible = editor.Camera.Visible;
+        // Below the bars, and not under a panel's card.
+        var bars = editor.Scene.Get<Widget>("Bars").ScreenBounds;
+        var sheet = new Rect(0, bars.Bottom, editor.Host.ScreenSize.X, editor.Host.ScreenSize.Y - bars.Bottom);
+        var cards = Within(editor.Scene.Root).Where(card => card.Name == "Card" && card.Shown).Select(card => card.Get<Widget>().ScreenBounds).ToList();
+        bool Seen(Vector2 point) => sheet.Contains(point) && !cards.Exists(card => card.Contains(point));
         var texts = editor.Scene.Shown<WorldText>().Where(text => text.ScreenArea != null && text.Text != "").ToList();
         var sprites = editor.Scene.Shown<SpriteRenderer>().Where(sprite => !sprite.UnderText).ToList();
         Assert.NotEmpty(texts);
@@ -76,17 +80,17 @@ public static class SheetCheck
                 && Covers(editor, sprite, area));
             Assert.True(!covered.Any(), $"In {scene}, \"{text.Text}\" covers {string.Join(", ", covered.Select(sprite => sprite.Owner.Name))}.");
 
-            if (visible.Contains(editor.Pixel(text.Owner.WorldPoint)) || LabelledInView(editor, text, visible))
+            if (Seen(editor.Pixel(text.Owner.WorldPoint)) || LabelledInView(editor, text, sheet, cards))
             {
                 Assert.True(
-                    area.X >= visible.X && area.Y >= visible.Y && area.Right <= visible.Right && area.Bottom <= visible.Bottom,
-                    $"In {scene}, \"{text.Text}\" at {area} leaves the visible sheet {visible}.");
+                    area.X >= sheet.X && area.Y >= sheet.Y && area.Right <= sheet.Right && area.Bottom <= sheet.Bottom && !cards.Exists(area.Overlaps),
+                    $"In {scene}, \"{text.Text}\" at {area} leaves the visible sheet {sheet} or lies under a panel.");
             }
         }
     }
 
     /// <summary>Whether the sprite that a text labels, such as a reaction's arrow, reaches into the visible sheet.</summary>
-    private static bool LabelledInView(EditorUser editor, WorldText text, Rect visible)
+    private static bool LabelledInView(EditorUser editor, WorldText text, Rect sheet, List<Rect> cards)
     {
         if (text.Owner.Parent?.Find<SpriteRenderer>() is not { } labelled)
         {
@@ -95,8 +99,11 @@ public static class SheetCheck
 
         var bounds = labelled.Sprite.Bounds;
         Vector2[] corners = [bounds.Corner, new(bounds.Right, bounds.Y), new(bounds.Right, bounds.Bottom), new(bounds.X, bounds.Bottom)];
-        return Rect.Holding([.. corners.Select(corner => editor.Pixel(Vector2.Transform(corner, labelled.Owner.ToWorld)))]).Overlaps(visible);
+        var shown = Rect.Holding([.. corners.Select(corner => editor.Pixel(Vector2.Transform(corner, labelled.Owner.ToWorld)))]);
+        return shown.Overlaps(sheet) && !cards.Exists(card => card.Contains(shown.Corner) && card.Contains(shown.Corner + shown.Size));
     }
+
+    private static IEnumerable<SceneObject> Within(SceneObject around) => around.Children.SelectMany(child => Within(child).Prepend(child));
 
     /// <summary>A force's, a moment's or a reaction's arrow; a distributed load's outline is not one.</summary>
     private static bool IsArrow(SpriteRenderer sprite) => sprite.Owner.Tag is not (Tags.UniformLoad or Tags.TriangularLoad);

@@ -25,10 +25,10 @@ public sealed class Camera(Layer layer) : Component
     /// <summary>
     /// The part of the window in which the drawing is seen, not under a bar or a window, in pixels; null for the whole window.
     /// </summary>
-    public Func<Rect>? VisibleArea { get; set; }
+    public Func<SeenArea>? VisibleArea { get; set; }
 
     /// <summary>The visible area of the window, in pixels.</summary>
-    public Rect Visible => VisibleArea?.Invoke() ?? new Rect(0, 0, PixelSize.X, PixelSize.Y);
+    public SeenArea Visible => VisibleArea?.Invoke() ?? SeenArea.Whole(PixelSize);
 
     public Vector2 PixelSize => Host.ScreenSize;
 

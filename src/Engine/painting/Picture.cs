@@ -63,7 +63,7 @@ public sealed class Picture : IDisposable
         var screen = new Rect(0, 0, width, height);
         var view = new View(camera?.ToScreen ?? Matrix3x2.Identity, screen, scene.Host.Density, camera?.Background ?? Rgba.White)
         {
-            Visible = camera?.Visible ?? screen,
+            Visible = camera?.Visible ?? new SeenArea(screen, []),
         };
         var tolerance = scene.Host.Pacing.CurveTolerance;
         var renderers = camera?.Layer == Layer.Drawing ? scene.Renderers : [];

@@ -56,7 +56,7 @@ internal readonly record struct View(Matrix3x2 ToScreen, Rect Screen, float Dens
     public float PixelsPerUnit => ToScreen.M11;
 
     /// <summary>The part of the window in which the drawing is seen, not under a bar or a window.</summary>
-    public Rect Visible { get; init; } = Screen;
+    public SeenArea Visible { get; init; } = new(Screen, []);
 
     public bool Sees(Rect bounds, Matrix3x2 toScreen) =>
         bounds.Transformed(toScreen).Overlaps(Screen.Grown(LineAllowance * PixelsPerUnit));

@@ -74,14 +74,20 @@ internal sealed class TextPlacement
     /// Whether the text's object is in view: its point is, or the sprite that it labels, such as an arrow, reaches into view.
     /// </summary>
     private static bool InView(WorldText text, Vector2 anchor, in View view) =>
-        view.Visible.Contains(anchor)
-        || (text.Owner.Parent?.Find<SpriteRenderer>() is { Owner.Shown: true } labelled && Quad.Of(labelled, view).Bounds.Overlaps(view.Visible));
+        view.Visible.Sees(anchor)
+        || (text.Owner.Parent?.Find<SpriteRenderer>() is { Owner.Shown: true } labelled && view.Visible.Shows(Quad.Of(labelled, view).Bounds));
 
     private static Rect Free(
         Rect start, bool inView, Vector2 direction, in View view, Crowd taken, (Quad[] Quads, Crowd Bounds) shapes)
     {
         var visible = view.Visible;
-        var first = inView ? Inside(start, visible) : start;
+        // A text that a window would push farther than it may move stays with its point, under the window.
+        var first = inView ? Beside(Inside(start, visible.Area), visible) : start;
+        if (inView && Vector2.Distance(first.Centre, start.Centre) > FarthestHeights * start.Height)
+        {
+            (inView, first) = (false, start);
+        }
+
         var step = MathF.Max(1, start.Height * StepShare);
         var farthest = (int)(FarthestHeights / StepShare);
         var (best, leastCovered) = (first, int.MaxValue);
@@ -91,7 +97,7 @@ internal sealed class TextPlacement
             {
                 var shift = direction * (sign * count * step);
                 var candidate = first with { X = first.X + shift.X, Y = first.Y + shift.Y };
-                if (inView && !Within(candidate, visible))
+                if (inView && !visible.Holds(candidate))
                 {
                     continue;
                 }
@@ -117,8 +123,26 @@ internal sealed class TextPlacement
         return TextWeight * taken.Overlapping(around) + shapes.Bounds.Overlapping(around, shapes.Quads);
     }
 
-    private static bool Within(Rect area, Rect visible) =>
-        area.X >= visible.X && area.Y >= visible.Y && area.Right <= visible.Right && area.Bottom <= visible.Bottom;
+    /// <summary>Moves a text that lies under a window to the nearest of the window's four sides at which it is seen.</summary>
+    private static Rect Beside(Rect area, SeenArea visible)
+    {
+        if (visible.Holds(area) || !visible.Covered.Any(area.Overlaps))
+        {
+            return area;
+        }
+
+        var sides = visible.Covered.SelectMany(window => new[]
+        {
+            area with { X = window.X - area.Width - Room },
+            area with { X = window.Right + Room },
+            area with { Y = window.Y - area.Height - Room },
+            area with { Y = window.Bottom + Room },
+        });
+        return sides.Select(side => Inside(side, visible.Area))
+            .Where(visible.Holds)
+            .DefaultIfEmpty(area)
+            .MinBy(side => Vector2.DistanceSquared(side.Centre, area.Centre));
+    }
 
     private static Rect Inside(Rect area, Rect visible) => area with
     {

@@ -48,7 +48,7 @@ public sealed class CrowdedSheetTests
     public void SupportsAtEachCornerOfTheView(string language, int width, int height)
     {
         using var editor = new EditorUser(language, width, height);
-        var seen = editor.Camera.Visible.Shrunk(new Insets(70, 60));
+        var seen = editor.Camera.Visible.Area.Shrunk(new Insets(70, 60));
         At Corner(float x, float y) => Snapped(editor.Camera.ScreenToWorld(new Vector2(x, y)));
         var (topLeft, topRight) = (Corner(seen.X, seen.Y), Corner(seen.Right, seen.Y));
         var (bottomRight, bottomLeft) = (Corner(seen.Right, seen.Bottom), Corner(seen.X, seen.Bottom));
@@ -68,7 +68,7 @@ public sealed class CrowdedSheetTests
     {
         using var editor = Portal(language, 800, 600);
         editor.Use(LoadPanel);
-        Assert.True(editor.Camera.Visible.Right < 600, "The panel does not narrow the visible sheet.");
+        Assert.NotEmpty(editor.Camera.Visible.Covered);
         editor.Host.Wait(0.5);
         Check(editor, "narrow-panel", language, 800, 600);
     }

@@ -1,25 +1,14 @@
 namespace Kingpost.App.Editor;
 
-/// <summary>The part of the window in which the sheet is seen: below the bars, and left of an open panel.</summary>
+/// <summary>Where the sheet is seen: below the bars, and not under an open panel or dialog.</summary>
 public static class DrawingArea
 {
-    // A panel's card that starts right of this share of the width stands at the right, beside the sheet.
-    private const float CardAtTheRight = 0.3f;
-
     /// <param name="area">The widget that lies over the sheet below the bars.</param>
-    /// <param name="windows">The widget that holds the open panel.</param>
-    public static Rect Visible(Widget area, SceneObject windows)
-    {
-        var visible = area.ScreenBounds;
-        foreach (var card in windows.Children.Where(window => window.Shown).Select(window => window.GetChildByName(EditorObjects.Card)?.Find<Widget>()))
-        {
-            var bounds = card?.ScreenBounds;
-            if (bounds is { } beside && beside.X > visible.X + CardAtTheRight * visible.Width)
-            {
-                visible = visible with { Width = MathF.Min(visible.Width, beside.X - visible.X) };
-            }
-        }
-
-        return visible;
-    }
+    /// <param name="windows">The object that holds the open panel or dialog.</param>
+    public static SeenArea Visible(Widget area, SceneObject windows) => new(
+        area.ScreenBounds,
+        [.. windows.Children.Where(window => window.Shown)
+            .Select(window => window.GetChildByName("Card")?.Find<Widget>())
+            .OfType<Widget>()
+            .Select(card => card.ScreenBounds)]);
 }
