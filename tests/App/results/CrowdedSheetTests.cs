@@ -74,6 +74,31 @@ public sealed class CrowdedSheetTests
     }
 
     [Fact]
+    public void TheOneMetreMarkStaysInViewInTheSmallestWindowAndBesideATallPanel()
+    {
+        using var editor = new EditorUser("de", 800, 600);
+        editor.DrawSpan();
+        var card = AssertMetreInView(editor);
+        Assert.Null(card);
+
+        editor.EditLoad((3, -84.6));
+        card = AssertMetreInView(editor);
+        Assert.True(card?.Bottom > editor.Host.ScreenSize.Y * 0.8f, "The uniform load's window is not tall enough to show the fault.");
+    }
+
+    /// <summary>Asserts that the one-metre label lies whole in the window and beside any open card, which it returns.</summary>
+    private static Rect? AssertMetreInView(EditorUser editor)
+    {
+        editor.Host.Wait(0.5);
+        editor.Host.Draw();
+        var metre = editor.Scene.Shown<WorldText>().Single(text => text.Text == "1m").ScreenArea!.Value;
+        var card = editor.Sees("Card") ? editor.Scene.Get<Widget>("Card").ScreenBounds : (Rect?)null;
+        Assert.True(metre.X >= 0 && metre.Right <= editor.Host.ScreenSize.X && metre.Bottom <= editor.Host.ScreenSize.Y, $"1m at {metre}");
+        Assert.False(card is { } over && over.Overlaps(metre), $"1m at {metre} lies under the card at {card}");
+        return card;
+    }
+
+    [Fact]
     public void WhileANodeIsDraggedOnlyWhatItMovesMoves()
     {
         using var editor = Portal("en", 1600, 900);
