@@ -9,7 +9,7 @@ namespace Kingpost.Engine;
 internal sealed class TextPlacement
 {
     // The search steps along a text's direction in this share of its height, up to this many of its heights away.
-    private const float StepShare = 0.25f;
+    private const float StepShare = 0.5f;
     private const float FarthestHeights = 10;
 
     // Room in pixels between a text and what it keeps clear of.
@@ -93,7 +93,7 @@ internal sealed class TextPlacement
         var (best, leastCovered) = (first, int.MaxValue);
         for (var count = 0; count <= farthest; count++)
         {
-            foreach (var sign in count == 0 ? [1] : new[] { 1, -1 })
+            for (var sign = 1; sign >= (count == 0 ? 1 : -1); sign -= 2)
             {
                 var shift = direction * (sign * count * step);
                 var candidate = first with { X = first.X + shift.X, Y = first.Y + shift.Y };
