@@ -80,7 +80,9 @@ public static class SheetCheck
                 && Covers(editor, sprite, area));
             Assert.True(!covered.Any(), $"In {scene}, \"{text.Text}\" covers {string.Join(", ", covered.Select(sprite => sprite.Owner.Name))}.");
 
-            if (Seen(editor.Pixel(text.Owner.WorldPoint)) || LabelledInView(editor, text, sheet, cards))
+            // A text that is seen at all is seen whole.
+            var partlySeen = area.Overlaps(sheet) && !cards.Exists(card => card.Contains(area.Corner) && card.Contains(area.Corner + area.Size));
+            if (partlySeen || Seen(editor.Pixel(text.Owner.WorldPoint)) || LabelledInView(editor, text, sheet, cards))
             {
                 Assert.True(
                     area.X >= sheet.X && area.Y >= sheet.Y && area.Right <= sheet.Right && area.Bottom <= sheet.Bottom && !cards.Exists(area.Overlaps),

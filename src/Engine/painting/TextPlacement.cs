@@ -44,7 +44,7 @@ internal sealed class TextPlacement
         {
             var (text, area) = (texts[index], starts[index]);
             var anchor = text.Anchor(view);
-            var inView = InView(text, anchor, view);
+            var inView = InView(text, area, anchor, view);
             if (!inView && !area.Overlaps(view.Screen))
             {
                 text.Placed = null;
@@ -71,10 +71,12 @@ internal sealed class TextPlacement
     public static float LeaderFrom(float height) => 1.5f * height;
 
     /// <summary>
-    /// Whether the text's object is in view: its point is, or the sprite that it labels, such as an arrow, reaches into view.
+    /// Whether the text belongs in view: its point is seen, or the sprite that it labels, such as an arrow, reaches into
+    /// view, or it would itself be seen in part, which a text never is.
     /// </summary>
-    private static bool InView(WorldText text, Vector2 anchor, in View view) =>
+    private static bool InView(WorldText text, Rect start, Vector2 anchor, in View view) =>
         view.Visible.Sees(anchor)
+        || view.Visible.Shows(start)
         || (text.Owner.Parent?.Find<SpriteRenderer>() is { Owner.Shown: true } labelled && view.Visible.Shows(Quad.Of(labelled, view).Bounds));
 
     private static Rect Free(

@@ -45,6 +45,15 @@ public sealed class CrowdedSheetTests
 
     [Theory]
     [MemberData(nameof(Windows))]
+    public void APortalFrameZoomedInSoThatItsLabelsMeetTheBarsAndTheEdges(string language, int width, int height)
+    {
+        using var editor = Portal(language, width, height);
+        editor.Wheel(editor.Pixel((6, -80)), 4);
+        Check(editor, "portal-zoomed", language, width, height);
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
     public void SupportsAtEachCornerOfTheView(string language, int width, int height)
     {
         using var editor = new EditorUser(language, width, height);
