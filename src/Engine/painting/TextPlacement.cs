@@ -3,8 +3,9 @@ namespace Kingpost.Engine;
 /// <summary>
 /// Puts the text of the drawing where it is read: each text starts at its own point, and one that would cover another
 /// text or a sprite (an arrow, an outline, a handle, a symbol or a beam) moves to the nearest free place along its own
-/// direction, both ways, staying within the visible part of the window. The places are kept until the layout changes;
-/// while a finger is down, a text that was placed keeps its offset from its point, so that only what the finger moves moves.
+/// direction, both ways. A text that belongs in view stands whole in the seen part of the window, below the bars and out
+/// from under an open window. The places are kept until the layout changes; while a finger is down, a text that was
+/// placed keeps its offset from its point, so that only what the finger moves moves.
 /// </summary>
 internal sealed class TextPlacement
 {
