@@ -106,6 +106,25 @@ public sealed class EngineTests : IDisposable
         Assert.Equal(["off", "on"], reported);
     }
 
+    [Fact]
+    public void AValueSetQuietlyIsKeptWithinRangeAndReportsNothingButTheToggleThatItTurnsOff()
+    {
+        List<string> reported = [];
+        var slider = new Slider(0, 10) { ValueChanged = value => reported.Add($"slider {value}") };
+        var group = new ToggleGroup();
+        var first = new Toggle(group) { IsOn = true, Changed = () => reported.Add("first") };
+        var second = new Toggle(group) { Changed = () => reported.Add("second") };
+        reported.Clear();
+
+        slider.SetQuietly(20);
+        second.SetQuietly(true);
+
+        Assert.Equal((10, false, true), (slider.Value, first.IsOn, second.IsOn));
+        Assert.Equal(["first"], reported);
+        slider.Value = 4;
+        Assert.Equal(["first", "slider 4"], reported);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{\"Color\": \"Bl")]

@@ -10,6 +10,9 @@ public sealed record TouchState(
     /// <summary>No finger at all. To a gesture that is still open, this is a lift outside the drawing area.</summary>
     public static TouchState Gone { get; } = new(0, TouchPhase.Ended, default, [], insideView: false);
 
+    /// <summary>Whether there is no finger: <see cref="Gone"/>, as read or as handed to a tool that is not active.</summary>
+    public bool IsGone => touchCount == 0;
+
     /// <summary>Whether a single finger has just come down inside the drawing area.</summary>
     public bool IsTap => touchPhase == TouchPhase.Began && touchCount <= 1 && insideView;
 

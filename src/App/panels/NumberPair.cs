@@ -32,7 +32,7 @@ internal readonly record struct NumberPair(Slider Slider, InputField Field)
 
     public void ShowAs(float sliderValue, string text)
     {
-        Slider.SetValue(sliderValue);
+        Slider.SetQuietly(sliderValue);
         Field.Text = text;
     }
 

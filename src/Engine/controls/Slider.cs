@@ -20,20 +20,20 @@ public sealed class Slider(float minimum, float maximum, float value = 0) : Cont
     /// <summary>Whether a drag moves in whole steps instead of hundredths.</summary>
     public bool WholeSteps { get; init; }
 
+    private float position = Math.Clamp(value, minimum, maximum);
+
     /// <summary>Kept within the range. Setting another value reports it.</summary>
     public float Value
     {
-        get;
+        get => position;
         set
         {
-            var kept = Math.Clamp(value, Minimum, Maximum);
-            if (kept != field)
+            if (Move(value))
             {
-                Show(ref field, kept);
-                ValueChanged?.Invoke(kept);
+                ValueChanged?.Invoke(position);
             }
         }
-    } = Math.Clamp(value, minimum, maximum);
+    }
 
     public Action<float>? ValueChanged { get; set; }
 
@@ -42,6 +42,9 @@ public sealed class Slider(float minimum, float maximum, float value = 0) : Cont
     private Rect Travel => Bounds.Shrunk(new Insets(KnobRadius, 0));
 
     private float KnobX => Travel.X + Travel.Width * (Maximum > Minimum ? (Value - Minimum) / (Maximum - Minimum) : 0);
+
+    /// <summary>Sets the value, kept within the range, without reporting it: it shows a value that is not to be written.</summary>
+    public void SetQuietly(float value) => Move(value);
 
     /// <summary>Widens the range as far as needed to hold a value.</summary>
     public void Include(float reach) => (Minimum, Maximum) = (MathF.Min(Minimum, reach), MathF.Max(Maximum, reach));
@@ -117,5 +120,18 @@ public sealed class Slider(float minimum, float maximum, float value = 0) : Cont
         {
             painter.Outline(track, ControlColours.Ink, radius, 1.7f);
         }
+    }
+
+    /// <summary>Whether the value changes when it is set to this, within the range.</summary>
+    private bool Move(float value)
+    {
+        var kept = Math.Clamp(value, Minimum, Maximum);
+        if (kept == position)
+        {
+            return false;
+        }
+
+        Show(ref position, kept);
+        return true;
     }
 }

@@ -20,32 +20,49 @@ public sealed class Toggle : Control
         Padding = new Insets(MarkSize + 9, 0, 0, 0);
     }
 
+    private bool on;
+
     /// <summary>Setting it reports a change. In a group, the toggle that goes off reports before the one that goes on.</summary>
     public bool IsOn
     {
-        get;
+        get => on;
         set
         {
-            if (field == value)
+            if (Turn(value))
             {
-                return;
+                Changed?.Invoke();
             }
-
-            Show(ref field, value);
-            if (value && group != null)
-            {
-                var former = group.Chosen;
-                group.Chosen = this;
-                (former == this ? null : former)?.IsOn = false;
-            }
-
-            Changed?.Invoke();
         }
     }
 
     public Action? Changed { get; set; }
 
+    /// <summary>
+    /// Sets it without reporting its own change: it shows a state that is not to be written. In a group, the toggle that
+    /// goes off still reports.
+    /// </summary>
+    public void SetQuietly(bool value) => Turn(value);
+
     internal override void Click() => IsOn = group != null || !IsOn;
+
+    /// <summary>Whether the state changes; in a group, turning on turns the chosen one off.</summary>
+    private bool Turn(bool value)
+    {
+        if (on == value)
+        {
+            return false;
+        }
+
+        Show(ref on, value);
+        if (value && group != null)
+        {
+            var former = group.Chosen;
+            group.Chosen = this;
+            (former == this ? null : former)?.IsOn = false;
+        }
+
+        return true;
+    }
 
     private protected override void PaintControl(Painter painter)
     {

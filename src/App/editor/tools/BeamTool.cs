@@ -30,7 +30,7 @@ public sealed class BeamTool(Sheet sheet, History history, ShowTextFor statusLin
             createdBeam = null;
             sketch.Destroy();
             Mark(null);
-            if (touch != TouchState.Gone)
+            if (!touch.IsGone)
             {
                 Finish(start, touchMoved ? touch.First(Tags.Node, except: start.node) : null);
             }

@@ -94,7 +94,7 @@ public sealed class PointLoadTool(Sheet sheet, History history)
         }
 
         // The handle stays under the finger, and the force points from it to the load point.
-        if (touch != TouchState.Gone && touch.touchPhase != TouchPhase.Stationary)
+        if (!touch.IsGone && touch.touchPhase != TouchPhase.Stationary)
         {
             turned.rotation = Directions.Quotient(turned.Point, touch.Point) - 90;
             ConcentratedLoads.Lay(turned);
