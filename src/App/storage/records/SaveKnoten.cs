@@ -14,7 +14,7 @@ public sealed class SaveKnoten
     public float auflagerkraftv, auflagerkrafth, auflagerkraftm;
     public float oldxCoordinate, oldyCoordinate;
 
-    public static SaveKnoten Of(Knoten node) => Mirror.Copy<SaveKnoten>(node);
+    public static SaveKnoten Of(Knoten node, bool deadInFull) => Mirror.Snapshot<SaveKnoten>(node, node.destroyed, deadInFull);
 
-    public Knoten ToRecord() => destroyed ? new Knoten { destroyed = true } : Mirror.Copy<Knoten>(this);
+    public Knoten ToRecord() => Mirror.Restore<Knoten>(this, destroyed);
 }

@@ -10,14 +10,19 @@ public sealed class SaveEinzelkraft
     public bool deleted;
     public int connectedToBeam;
 
-    public static SaveEinzelkraft Of(EinzelkraftList load)
+    /// <summary>A live force's direction is its handle's.</summary>
+    public static SaveEinzelkraft Of(EinzelkraftList load, bool deadInFull)
     {
-        var saved = Mirror.Copy<SaveEinzelkraft>(load);
-        saved.rotation = load.deleted ? load.rotation : load.Handle.rotation;
+        var saved = Mirror.Snapshot<SaveEinzelkraft>(load, load.deleted, deadInFull);
+        if (!load.deleted)
+        {
+            saved.rotation = load.Handle.rotation;
+        }
+
         return saved;
     }
 
-    public EinzelkraftList ToRecord() => deleted ? new EinzelkraftList { deleted = true } : Mirror.Copy<EinzelkraftList>(this);
+    public EinzelkraftList ToRecord() => Mirror.Restore<EinzelkraftList>(this, deleted);
 }
 
 /// <summary>A moment as the history and the files keep it.</summary>
@@ -28,9 +33,10 @@ public sealed class SaveMoment
     public bool deleted;
     public int connectedToBeam;
 
-    public static SaveMoment Of(MomentScript load) => Mirror.Copy<SaveMoment>(load);
+    public static SaveMoment Of(MomentScript load, bool deadInFull) =>
+        Mirror.Snapshot<SaveMoment>(load, load.deleted, deadInFull);
 
-    public MomentScript ToRecord() => deleted ? new MomentScript { deleted = true } : Mirror.Copy<MomentScript>(this);
+    public MomentScript ToRecord() => Mirror.Restore<MomentScript>(this, deleted);
 }
 
 /// <summary>
@@ -51,11 +57,11 @@ public sealed class SaveGleichlast
     /// <summary>A kind that is not known acts in the direction that it was saved with, as a specific load does.</summary>
     internal LoadKind Kind => !isDreieckslast && Enum.IsDefined((LoadKind)wirkung) ? (LoadKind)wirkung : LoadKind.Specific;
 
-    public static SaveGleichlast Of(GleichlastList load)
+    public static SaveGleichlast Of(GleichlastList load, bool deadInFull)
     {
         if (load.deleted)
         {
-            return Mirror.Copy<SaveGleichlast>(load);
+            return Mirror.Snapshot<SaveGleichlast>(load, gone: true, deadInFull);
         }
 
         load.TakeValues();

@@ -32,20 +32,11 @@ public sealed class SaveClassBF
             countGleichlast = model.countGleichlast,
             countMoment = model.countMoment,
         },
-        numberNodes = model.nodesList.ConvertAll(node =>
-            node.destroyed && !deadInFull
-                ? new SaveKnoten { nodeNumber = node.nodeNumber, destroyed = true }
-                : SaveKnoten.Of(node)),
-        numberBeam = model.stabList.ConvertAll(beam =>
-            beam.destroyed && !deadInFull ? new SaveStab { number = beam.number, destroyed = true } : SaveStab.Of(beam)),
-        numberEinzelkraft = model.einzelkraftList.ConvertAll(load =>
-            load.deleted && !deadInFull
-                ? new SaveEinzelkraft { number = load.number, deleted = true }
-                : SaveEinzelkraft.Of(load)),
-        numberMoment = model.momentList.ConvertAll(load =>
-            load.deleted && !deadInFull ? new SaveMoment { number = load.number, deleted = true } : SaveMoment.Of(load)),
-        numberGleichlast = model.gleichlastList.ConvertAll(load =>
-            load.deleted && !deadInFull ? new SaveGleichlast { number = load.number, deleted = true } : SaveGleichlast.Of(load)),
+        numberNodes = model.nodesList.ConvertAll(node => SaveKnoten.Of(node, deadInFull)),
+        numberBeam = model.stabList.ConvertAll(beam => SaveStab.Of(beam, deadInFull)),
+        numberEinzelkraft = model.einzelkraftList.ConvertAll(load => SaveEinzelkraft.Of(load, deadInFull)),
+        numberMoment = model.momentList.ConvertAll(load => SaveMoment.Of(load, deadInFull)),
+        numberGleichlast = model.gleichlastList.ConvertAll(load => SaveGleichlast.Of(load, deadInFull)),
     };
 }
 
