@@ -71,7 +71,8 @@ public static class Invariants
             Assert.Equal(beam.HasTemperature, beam.GOClassStab.Child("Temperatur").Active);
             owned.AddRange([beam.GOClassStab, beam.Halbgelenk1, beam.Halbgelenk2]);
             owned.AddRange(
-                beam.diagrams.SelectMany(diagram => new[] { diagram.myline, diagram.maxvalueText, diagram.minvalueText }));
+                editor.Main.Sheet.Beams.DiagramsOf(beam)
+                    .SelectMany(diagram => new[] { diagram.myline, diagram.maxvalueText, diagram.minvalueText }));
         }
 
         foreach (var load in model.LiveLoads)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Kingpost.App.Analysis;
 
 namespace Kingpost.App.Drawing;
@@ -10,6 +11,9 @@ public sealed class Beams(Sheet sheet)
 {
     /// <summary>The y-scale of every beam's object.</summary>
     public const float CrossScale = 0.4f;
+
+    // The objects of each live beam's diagrams, one set for each kind; they go with the record.
+    private readonly ConditionalWeakTable<Stab, IReadOnlyList<DiagramObjects>> diagrams = [];
 
     /// <summary>Makes a beam object that belongs to no record yet.</summary>
     public SceneObject Sketch() => sheet.Make(sheet.Templates.GObeam);
@@ -48,7 +52,7 @@ public sealed class Beams(Sheet sheet)
 
         beam.GOClassStab = Sketch();
         beam.GOClassStab.Get<Stabnummer>().number = beam.number;
-        beam.diagrams = [.. Enum.GetValues<Diagram>().Select(MakeDiagram)];
+        diagrams.AddOrUpdate(beam, [.. Enum.GetValues<Diagram>().Select(MakeDiagram)]);
         MakeEnd(beam, BeamEnd.Start, beam.halbgelenk1 || beam.gelenk1 == Stab.Hinged);
         MakeEnd(beam, BeamEnd.End, beam.halbgelenk2 || beam.gelenk2 == Stab.Hinged);
         Lay(beam);
@@ -73,11 +77,16 @@ public sealed class Beams(Sheet sheet)
         beam.GOClassStab!.Destroy();
         beam.Halbgelenk1?.Destroy();
         beam.Halbgelenk2?.Destroy();
-        foreach (var diagram in beam.diagrams)
+        foreach (var diagram in DiagramsOf(beam))
         {
             diagram.Destroy();
         }
+
+        diagrams.Remove(beam);
     }
+
+    /// <summary>The objects that show a live beam's results, in the order of <see cref="Diagram"/>.</summary>
+    public IReadOnlyList<DiagramObjects> DiagramsOf(Stab beam) => diagrams.TryGetValue(beam, out var objects) ? objects : [];
 
     /// <summary>Brings the beams at a node, and everything on them, to where the node now is.</summary>
     internal void MoveBeams(Knoten moved)

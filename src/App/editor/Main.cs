@@ -133,7 +133,7 @@ public sealed class Main : Behaviour
         if (periodOver && touch.touchCount >= 2 && !tools.IsMovingNode)
         {
             // A pinch changes only the diagrams' scale.
-            diagrams.HandleDiagrams(Sheet.Model, Results);
+            diagrams.HandleDiagrams(Sheet, Results);
             nextActionTime = Host.Time + period;
         }
         else if (lifted || (periodOver && (touch.touchCount > 0 || DoCalculation.doCalculation)))
@@ -154,7 +154,7 @@ public sealed class Main : Behaviour
         DoCalculation.Served();
         Results = Calculation.Calculate(Sheet.Model, Host.Log);
         stabilityLabel.ShowConditionNumber(Sheet.Model, Results);
-        diagrams.HandleDiagrams(Sheet.Model, Results);
+        diagrams.HandleDiagrams(Sheet, Results);
         reactions.zeigeAuflagerButtonActiv(Sheet.Model, Results);
     }
 

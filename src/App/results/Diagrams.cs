@@ -21,7 +21,7 @@ public sealed class Diagrams(ButtonHandler toolbar, Camera SecondCamera, AutoSca
 
     private readonly DiagramLine line = new();
 
-    public void HandleDiagrams(SceneModel model, Calculation results)
+    public void HandleDiagrams(Sheet sheet, Calculation results)
     {
         var withValues = toolbar.IsActive(ToolbarButtons.ShowValues);
         foreach (var (index, kind) in Kinds.Index())
@@ -29,9 +29,9 @@ public sealed class Diagrams(ButtonHandler toolbar, Camera SecondCamera, AutoSca
             var style = toolbar.IsActive(kind.Toggle)
                 ? new DiagramStyle(kind.Row, kind.Colour, Scale(results, kind.Row, kind.Share), withValues)
                 : null;
-            foreach (var beam in model.LiveBeams)
+            foreach (var beam in sheet.Model.LiveBeams)
             {
-                line.ShowLine(beam, beam.diagrams[index], results.TableOf(beam), style);
+                line.ShowLine(beam, sheet.Beams.DiagramsOf(beam)[index], results.TableOf(beam), style);
             }
         }
     }

@@ -4,7 +4,7 @@ using Kingpost.App.Toolbar;
 
 namespace Kingpost.App.Results;
 
-/// <summary>Sums the reactions of the supports from the end forces of their beams, and shows them on the sheet.</summary>
+/// <summary>Shows the supports' reactions on the sheet, each arrow on the side of its support away from the beams.</summary>
 public sealed class SupportReactions(ButtonHandler toolbar)
 {
     /// <summary>The scene names of the arrows in a support's reaction display: across, along and turning.</summary>
@@ -18,31 +18,12 @@ public sealed class SupportReactions(ButtonHandler toolbar)
     // The vertical arrow goes above a support whose beams leave it downwards by more than 30°, as at a top corner.
     private const float Downwards = 0.5f;
 
-    /// <summary>Writes each support's reactions into its record, in its own axes: upwards, to the left and clockwise.</summary>
-    public static void Sum(SceneModel model, Calculation results)
-    {
-        foreach (var node in model.LiveNodes.Where(node => node.IsSupport))
-        {
-            node.auflagerkraftv = node.auflagerkrafth = node.auflagerkraftm = 0;
-        }
-
-        foreach (var beam in model.LiveBeams)
-        {
-            if (results.TableOf(beam) is { } table)
-            {
-                // The internal forces at a beam's end act on the node against those at a start.
-                Add(model.nodesList[beam.startNode], beam, table.EndForces(BeamEnd.Start), 1);
-                Add(model.nodesList[beam.endNode], beam, table.EndForces(BeamEnd.End), -1);
-            }
-        }
-    }
-
     public void zeigeAuflagerButtonActiv(SceneModel model, Calculation results)
     {
         var shown = toolbar.IsActive(ToolbarButtons.ShowReactions) && results.schnittkäfteList.Count > 0;
         if (shown)
         {
-            Sum(model, results);
+            SupportReactionSum.Sum(model, results);
         }
 
         foreach (var node in model.LiveNodes)
@@ -100,17 +81,6 @@ public sealed class SupportReactions(ButtonHandler toolbar)
         var verticalText = vertical.Child(NumberOf(Vertical));
         verticalText.Position = new Vector3(0, aboveBeams ? VerticalHead : VerticalTail, verticalText.Position.Z);
         verticalText.Get<WorldText>().Away = aboveBeams ? Vector2.UnitY : -Vector2.UnitY;
-    }
-
-    private static void Add(Knoten node, Stab beam, (float N, float Q, float M) forces, float sign)
-    {
-        if (node.IsSupport)
-        {
-            var along = Plane2D.Direction(beam.alpha - node.rotation);
-            node.auflagerkraftv += sign * (forces.Q * along.X - forces.N * along.Y);
-            node.auflagerkrafth += sign * (forces.N * along.X + forces.Q * along.Y);
-            node.auflagerkraftm += sign * forces.M;
-        }
     }
 
     /// <summary>Shows a reaction for each direction in which a restraint or a spring holds the node.</summary>

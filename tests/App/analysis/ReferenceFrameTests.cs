@@ -1,5 +1,3 @@
-using Kingpost.App.Results;
-
 namespace Kingpost.Tests;
 
 /// <summary>Checks the frames in frames.json, or in the file that the environment variable KINGPOST_FRAMES names.</summary>
@@ -31,7 +29,7 @@ public class ReferenceFrameTests
             var model = frame.ToModel(amongDeleted);
 
             var results = Calculation.Calculate(model, line => Assert.Fail($"{name}: {line}"));
-            SupportReactions.Sum(model, results);
+            SupportReactionSum.Sum(model, results);
 
             frame.AssertMatches(model, results);
         }

@@ -15,9 +15,6 @@ public sealed class Stab
     /// <summary>The direction from start to end in degrees, from 0 up to 360.</summary>
     public float alpha;
 
-    /// <summary>The objects that show the beam's results, one set for each kind of diagram.</summary>
-    public IReadOnlyList<DiagramObjects> diagrams = [];
-
     /// <summary>The half hinges' objects at the start and at the end.</summary>
     public SceneObject? Halbgelenk1, Halbgelenk2;
 
@@ -59,23 +56,4 @@ public sealed class Stab
     public bool HasTemperature => tempOben != 0 || tempUnten != 0;
 
     public bool Meets(Knoten node) => startNode == node.nodeNumber || endNode == node.nodeNumber;
-}
-
-public enum Diagram
-{
-    Moment,
-    Querkraft,
-    Normalkraft,
-    Verformung,
-}
-
-/// <summary>One diagram of one beam: its line and the labels of its largest and smallest value.</summary>
-public sealed record DiagramObjects(Diagram diagram, SceneObject myline, SceneObject maxvalueText, SceneObject minvalueText)
-{
-    public void Destroy()
-    {
-        myline.Destroy();
-        maxvalueText.Destroy();
-        minvalueText.Destroy();
-    }
 }
