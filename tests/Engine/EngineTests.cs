@@ -1,5 +1,6 @@
 namespace Kingpost.Tests;
 
+/// <summary>The engine alone: input within a frame, rays, faults, fields, toggles, sliders and preferences.</summary>
 public sealed class EngineTests : IDisposable
 {
     private readonly TestFolder folder = new();

@@ -1,12 +1,5 @@
 namespace Kingpost.App.Analysis;
 
-public enum Verdict
-{
-    Stable,
-    IllConditioned,
-    Unstable,
-}
-
 /// <summary>One run of the solver over a model, and what came of it. Nothing is carried over from one run to the next.</summary>
 public sealed class Calculation
 {

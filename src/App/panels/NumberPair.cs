@@ -2,14 +2,6 @@ using Kingpost.App.Drawing;
 
 namespace Kingpost.App.Panels;
 
-/// <summary>In which directions a typed value may push the range of its slider. Elsewhere the range cuts it.</summary>
-internal enum Widening
-{
-    None,
-    Upwards,
-    BothWays,
-}
-
 /// <summary>A slider and a field that show one value.</summary>
 internal readonly record struct NumberPair(Slider Slider, InputField Field)
 {

@@ -5,10 +5,6 @@ using static Kingpost.App.Analysis.ResultTable;
 
 namespace Kingpost.App.Results;
 
-/// <summary>How one kind of diagram is drawn.</summary>
-/// <param name="Scale">The metres drawn for each kN, kNm or mm.</param>
-internal sealed record DiagramStyle(Quantity Row, Rgba Colour, float Scale, bool WithValues);
-
 /// <summary>
 /// Draws one diagram of one beam, with the labels of its extreme values. Positive values lie on the beam's right.
 /// </summary>

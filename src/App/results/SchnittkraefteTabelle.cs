@@ -5,12 +5,6 @@ using Kingpost.App.Toolbar;
 
 namespace Kingpost.App.Results;
 
-/// <summary>The templates of the values table: its card, and the two tables that take turns in it.</summary>
-public sealed record TableWindows(
-    Func<SchnittkraefteTabelle, SceneObject> ZeigeSchnittkräfte_GO_Basic,
-    Func<SceneObject> ZeigeSchnittkräfteMNQ_GO,
-    Func<SceneObject> ZeigeSchnittkräfteUW_GO);
-
 /// <summary>The values table: the internal forces or the displacements of one beam at every tenth of its length.</summary>
 public sealed class SchnittkraefteTabelle(PanelContext context, TableWindows windows, Func<Calculation> results)
     : Panel(context, ToolbarButtons.ValuesTable)

@@ -35,9 +35,3 @@ public sealed record EnergyMode(int QualityLevel, int VerticalSyncCount, int Fra
         pacing.TargetFrameRate = withFrameRate ? FrameRate : pacing.TargetFrameRate;
     }
 }
-
-/// <summary>Runs its scene at 30 frames per second, whatever the energy mode.</summary>
-public sealed class AwakeFPS : Behaviour
-{
-    public override void Prepare() => (Host.Pacing.VerticalSyncCount, Host.Pacing.TargetFrameRate) = (2, 30);
-}

@@ -24,21 +24,3 @@ public sealed record Theme(string Name, Rgba Colour)
         preferences.Set(PreferenceKeys.Theme, Name);
     }
 }
-
-/// <summary>Gives a background and a camera the user's theme, and stores gray on the first start.</summary>
-public sealed class SetDefaultColor(Box background, Camera cam) : Behaviour
-{
-    public override void Start() => Theme.Stored(Host.Preferences)?.Choose(background, cam, Host.Preferences);
-}
-
-/// <summary>Gives the camera on its object the user's theme, and stores nothing.</summary>
-public sealed class CameraSetSolidColor : Behaviour
-{
-    public override void Start()
-    {
-        if (Theme.Stored(Host.Preferences) is { } theme)
-        {
-            Owner.Get<Camera>().Background = theme.Colour;
-        }
-    }
-}

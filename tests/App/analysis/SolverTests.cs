@@ -1,5 +1,6 @@
 namespace Kingpost.Tests;
 
+/// <summary>The solver's numbering, its verdict on what cannot be solved, and its agreement with dense singular values.</summary>
 public class SolverTests
 {
     private readonly ModelBuilder builder = new();

@@ -1,5 +1,6 @@
 namespace Kingpost.Tests;
 
+/// <summary>Places, carries, turns and stacks loads with the load tools, as a user's touches do.</summary>
 public sealed class LoadToolTests : IDisposable
 {
     private readonly EditorUser editor = new();

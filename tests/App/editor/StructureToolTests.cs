@@ -1,5 +1,6 @@
 namespace Kingpost.Tests;
 
+/// <summary>Draws nodes and beams with the structure tools, as a user's touches do, and holds what they must refuse.</summary>
 public sealed class StructureToolTests : IDisposable
 {
     private readonly EditorUser editor = new();

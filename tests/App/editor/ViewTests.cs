@@ -1,5 +1,6 @@
 namespace Kingpost.Tests;
 
+/// <summary>Zoom and pan by wheel, drag and pinch, and the bars at every window size.</summary>
 public sealed class ViewTests : IDisposable
 {
     private readonly EditorUser editor = new();

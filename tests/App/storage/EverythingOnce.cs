@@ -1,5 +1,6 @@
 namespace Kingpost.Tests;
 
+/// <summary>A system that holds every kind of record once, drawn by touches, for the tests of history and files.</summary>
 public static class EverythingOnce
 {
     /// <summary>Draws a stable frame with every kind of object, and a deleted one of each kind among them.</summary>

@@ -2,6 +2,7 @@ using Kingpost.App.Storage;
 
 namespace Kingpost.Tests;
 
+/// <summary>Our files against an independent reader and writer, and every kind of damaged file refused.</summary>
 public sealed class FileFormatTests : IDisposable
 {
     private readonly EditorUser editor = new();

@@ -1,5 +1,6 @@
 namespace Kingpost.Tests;
 
+/// <summary>Undo and redo: what they bring back, how far they reach, and what they end.</summary>
 public sealed class HistoryTests : IDisposable
 {
     private const string NoMoreSteps = "No more steps are available";

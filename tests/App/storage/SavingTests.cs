@@ -3,6 +3,7 @@ using Kingpost.App.Storage;
 
 namespace Kingpost.Tests;
 
+/// <summary>The save dialog, the list of saved systems, and the question before unsaved work is left.</summary>
 public sealed class SavingTests : IDisposable
 {
     private const string NamesFile = "savedFilenames.gd";

@@ -2,6 +2,7 @@ using Kingpost.App.Toolbar;
 
 namespace Kingpost.Tests;
 
+/// <summary>Which buttons of the tool bar are active and pressable, for one finger and for two.</summary>
 public sealed class ToolbarTests : IDisposable
 {
     private readonly EditorUser editor = new();

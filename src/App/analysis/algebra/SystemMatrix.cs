@@ -3,15 +3,6 @@ using CSparse.Storage;
 
 namespace Kingpost.App.Analysis;
 
-/// <summary>The two things that the analysis needs of a symmetric matrix with finite entries.</summary>
-public interface ILinearSolver
-{
-    /// <summary>The largest singular value over the smallest. Huge, infinite or undefined for a singular matrix.</summary>
-    double ConditionNumber();
-
-    double[] Solve(double[] rightSide);
-}
-
 /// <summary>A structure's symmetric stiffness matrix, kept as the entries that were added to it.</summary>
 /// <remarks>Entries added twice at one place are summed; zeros are not kept.</remarks>
 public sealed class SystemMatrix(int size)

@@ -2,14 +2,6 @@ using static Kingpost.App.Analysis.Hold;
 
 namespace Kingpost.App.Analysis;
 
-/// <summary>How a node is held in one direction.</summary>
-public enum Hold
-{
-    Free,
-    Restrained,
-    Spring,
-}
-
 /// <summary>What a support code means: how the node is held horizontally, vertically and against turning.</summary>
 public readonly record struct Support(Hold H, Hold V, Hold M)
 {

@@ -5,14 +5,6 @@ using Kingpost.App.Toolbar;
 
 namespace Kingpost.App.Panels;
 
-/// <summary>The templates of the load panel: its start window, and a detail window for each kind of load.</summary>
-public sealed record LoadWindows(
-    Func<InputBelastung, SceneObject> Krafteigenschaften0,
-    Func<PointLoadWindow, SceneObject> Krafteigenschaften_Einzelkraft,
-    Func<MomentWindow, SceneObject> Krafteigenschaften_Moment,
-    Func<UniformLoadWindow, SceneObject> Krafteigenschaften_Gleichlast,
-    Func<TriangularLoadWindow, SceneObject> Krafteigenschaften_Dreieckslast);
-
 /// <summary>The load panel: pick a load, OK, set its values, OK, and so on until OK is pressed with nothing picked.</summary>
 public sealed class InputBelastung(PanelContext context, LoadWindows windows) : Panel(context, ToolbarButtons.LoadPanel)
 {

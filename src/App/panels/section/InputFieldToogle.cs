@@ -3,9 +3,6 @@ using Kingpost.App.Drawing;
 
 namespace Kingpost.App.Panels;
 
-/// <summary>Names one of a record's values, for reading and for writing.</summary>
-internal delegate ref float ValueOf<in TRecord>(TRecord record);
-
 /// <summary>One value of the section panel: keeps its slider, its field and the picked beams in step.</summary>
 public sealed class InputFieldToogle
 {

@@ -1,0 +1,82 @@
+using Kingpost.App.Drawing;
+
+namespace Kingpost.Tests;
+
+/// <summary>Holds the text on the sheet readable: apart, off handles and arrows, and within what is seen of the sheet.</summary>
+public static class SheetCheck
+{
+    // Overlaps thinner than this, in pixels, are the anti-aliased edges of two neighbours.
+    private const float Edge = 0.5f;
+
+    public static void TextsAreApartAndInView(EditorUser editor, string scene)
+    {
+        editor.Host.Draw();
+        // Below the bars, and not under a panel's card.
+        var bars = editor.Scene.Get<Widget>("Bars").ScreenBounds;
+        var sheet = new Rect(0, bars.Bottom, editor.Host.ScreenSize.X, editor.Host.ScreenSize.Y - bars.Bottom);
+        var cards = Within(editor.Scene.Root).Where(card => card.Name == "Card" && card.Shown).Select(card => card.Get<Widget>().ScreenBounds).ToList();
+        bool Seen(Vector2 point) => sheet.Contains(point) && !cards.Exists(card => card.Contains(point));
+        var texts = editor.Scene.Shown<WorldText>().Where(text => text.ScreenArea != null && text.Text != "").ToList();
+        var sprites = editor.Scene.Shown<SpriteRenderer>().Where(sprite => !sprite.UnderText).ToList();
+        Assert.NotEmpty(texts);
+        foreach (var text in texts)
+        {
+            var area = text.ScreenArea!.Value.Shrunk(Edge);
+            var others = texts.Where(other => other != text && other.ScreenArea!.Value.Overlaps(area)).Select(other => other.Text);
+            Assert.True(!others.Any(), $"In {scene}, \"{text.Text}\" covers \"{string.Join("\", \"", others)}\".");
+
+            // A handle, and the arrow of another text's object.
+            var covered = sprites.Where(sprite =>
+                (sprite.Owner.Tag == Tags.PointLoadHandle || (IsArrow(sprite) && texts.Exists(other => other != text && other.Owner.Parent == sprite.Owner) && text.Owner.Parent != sprite.Owner))
+                && Covers(editor, sprite, area));
+            Assert.True(!covered.Any(), $"In {scene}, \"{text.Text}\" covers {string.Join(", ", covered.Select(sprite => sprite.Owner.Name))}.");
+
+            // A text that is seen at all is seen whole.
+            var partlySeen = area.Overlaps(sheet) && !cards.Exists(card => card.Contains(area.Corner) && card.Contains(area.Corner + area.Size));
+            if (partlySeen || Seen(editor.Pixel(text.Owner.WorldPoint)) || LabelledInView(editor, text, sheet, cards))
+            {
+                Assert.True(
+                    area.X >= sheet.X && area.Y >= sheet.Y && area.Right <= sheet.Right && area.Bottom <= sheet.Bottom && !cards.Exists(area.Overlaps),
+                    $"In {scene}, \"{text.Text}\" at {area} leaves the visible sheet {sheet} or lies under a panel.");
+            }
+        }
+    }
+
+    /// <summary>Whether the sprite that a text labels, such as a reaction's arrow, reaches into the visible sheet.</summary>
+    private static bool LabelledInView(EditorUser editor, WorldText text, Rect sheet, List<Rect> cards)
+    {
+        if (text.Owner.Parent?.Find<SpriteRenderer>() is not { } labelled)
+        {
+            return false;
+        }
+
+        var bounds = labelled.Sprite.Bounds;
+        Vector2[] corners = [bounds.Corner, new(bounds.Right, bounds.Y), new(bounds.Right, bounds.Bottom), new(bounds.X, bounds.Bottom)];
+        var shown = Rect.Holding([.. corners.Select(corner => editor.Pixel(Vector2.Transform(corner, labelled.Owner.ToWorld)))]);
+        return shown.Overlaps(sheet) && !cards.Exists(card => card.Contains(shown.Corner) && card.Contains(shown.Corner + shown.Size));
+    }
+
+    private static IEnumerable<SceneObject> Within(SceneObject around) => around.Children.SelectMany(child => Within(child).Prepend(child));
+
+    /// <summary>A force's, a moment's or a reaction's arrow; a distributed load's outline is not one.</summary>
+    private static bool IsArrow(SpriteRenderer sprite) => sprite.Owner.Tag is not (Tags.UniformLoad or Tags.TriangularLoad);
+
+    /// <summary>Whether a text's area holds a point of the sprite's outline, sampled along its bounds' edges and across them.</summary>
+    private static bool Covers(EditorUser editor, SpriteRenderer sprite, Rect area)
+    {
+        var bounds = sprite.Sprite.Bounds;
+        for (var u = 0f; u <= 1; u += 0.05f)
+        {
+            for (var v = 0f; v <= 1; v += 0.05f)
+            {
+                var local = new Vector2(bounds.X + u * bounds.Width, bounds.Y + v * bounds.Height);
+                if (area.Contains(editor.Pixel(Vector2.Transform(local, sprite.Owner.ToWorld))))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+}
