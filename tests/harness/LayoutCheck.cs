@@ -1,5 +1,6 @@
 namespace Kingpost.Tests;
 
+/// <summary>What every window must look like: controls whole and apart, and captions at their size.</summary>
 public static class LayoutCheck
 {
     /// <summary>Every control lies within the window and within what holds it, and no two overlap.</summary>

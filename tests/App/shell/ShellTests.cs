@@ -3,7 +3,7 @@ using Kingpost.App.Shell;
 
 namespace Kingpost.Tests;
 
-/// <summary>The menus, the options and their storage, the choice of the editor scene, links and the two-position switches.</summary>
+/// <summary>The menus, the stored options, the choice of the editor scene, links and the two-position switches.</summary>
 public class ShellTests
 {
     [Theory]

@@ -24,7 +24,9 @@ internal static class Mirror
     /// </summary>
     public static TTarget Snapshot<TTarget>(object source, bool gone, bool inFull)
         where TTarget : new() =>
-        gone && !inFull ? Copy<TTarget>(source, name => GoneFlags.Contains(name) || Numbers.Contains(name)) : Copy<TTarget>(source);
+        gone && !inFull
+            ? Copy<TTarget>(source, name => GoneFlags.Contains(name) || Numbers.Contains(name))
+            : Copy<TTarget>(source);
 
     /// <summary>The model record that a saved one stands for; a deleted one comes back as nothing but its flag.</summary>
     public static TTarget Restore<TTarget>(object saved, bool gone)
