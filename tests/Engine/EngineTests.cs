@@ -137,7 +137,7 @@ public sealed class EngineTests : IDisposable
 
         using var host = Start(_ => { });
 
-        Assert.Null(host.Preferences.GetString("Color"));
+        Assert.Equal((null, null), (host.Preferences.GetString("Color"), host.Preferences.GetInt("Energie")));
     }
 
     [Fact]

@@ -22,9 +22,8 @@ public class ShellTests
         using var user = new EditorUser("en");
         Assert.Contains("28 m", user.SheetTexts);
         user.Press(Exit, "Optionen");
-        List<string> Values() =>
-            [.. new[] { "Sprache", "Farbe", "Bemaßung", "Energie" }.Select(option => user.TextOf($"Wert{option}"))];
-        Assert.Equal(["English", "Grey", "Shown", "Balanced, 30 frames/s"], Values());
+        List<string> Values() => OptionValues(user);
+        Assert.Equal(Defaults, Values());
 
         user.Press("ButtonDeutsch", "Gold");
         user.Slide("SliderBemaßung", 1);
@@ -50,6 +49,27 @@ public class ShellTests
         // At 15 frames per second this whole click falls within one frame.
         user.Press(Beam);
         Assert.Equal([Beam], user.ActiveTools);
+    }
+
+    /// <summary>Whatever the options file holds that this program did not write, the options are those of a first start.</summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"Sprache\": \"Deutsch\", \"Color\": \"Go")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"Sprache\": \"Deutsch\", \"Color\": \"Gold\", \"Energie\": 1e99}")]
+    [InlineData("{\"Sprache\": 5, \"Color\": [], \"Bemaßung\": \"1\", \"Energie\": \"0\"}")]
+    public void ADamagedOptionsFileGivesTheDefaults(string content)
+    {
+        using var user = new User("en");
+        File.WriteAllText(user.Folder.PathOf(Preferences.FileName), content);
+
+        user.Restart();
+        user.Press("Optionen");
+
+        Assert.Equal(Defaults, OptionValues(user));
+        Assert.Equal((2, 2, 30), Pace(user));
+        user.Press("Zurück", "NeuesSystem");
+        Assert.Contains("28 m", user.Scene.Shown<WorldText>().ConvertAll(text => text.Text));
     }
 
     [Fact]
@@ -170,6 +190,13 @@ public class ShellTests
             return user.Host.Picture.ColourAt(new Vector2(button.X + 6, button.Centre.Y)).Lightness < 0.3f;
         }));
     }
+
+    /// <summary>The options of a first start on an English system.</summary>
+    private static List<string> Defaults => ["English", "Grey", "Shown", "Balanced, 30 frames/s"];
+
+    /// <summary>What the options page says of language, theme, dimension bar and energy mode.</summary>
+    private static List<string> OptionValues(User user) =>
+        [.. new[] { "Sprache", "Farbe", "Bemaßung", "Energie" }.Select(option => user.TextOf($"Wert{option}"))];
 
     private static (int, int, int?) Pace(User user) =>
         (user.Host.Pacing.QualityLevel, user.Host.Pacing.VerticalSyncCount, user.Host.Pacing.TargetFrameRate);
