@@ -8,7 +8,7 @@ public static class DrawingArea
     public static SeenArea Visible(Widget area, SceneObject windows) => new(
         area.ScreenBounds,
         [.. windows.Children.Where(window => window.Shown)
-            .Select(window => window.GetChildByName("Card")?.Find<Widget>())
+            .Select(window => window.GetChildByName(EditorObjects.Card)?.Find<Widget>())
             .OfType<Widget>()
             .Select(card => card.ScreenBounds)]);
 }
