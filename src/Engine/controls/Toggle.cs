@@ -1,11 +1,5 @@
 namespace Kingpost.Engine;
 
-/// <summary>Toggles of which at most one is on.</summary>
-public sealed class ToggleGroup
-{
-    internal Toggle? Chosen { get; set; }
-}
-
 /// <summary>A check box, or in a group a radio button. Its caption is its child.</summary>
 public sealed class Toggle : Control
 {
@@ -81,15 +75,4 @@ public sealed class Toggle : Control
 
         PaintChildren(painter);
     }
-}
-
-/// <summary>
-/// A two-position switch between the words of its two positions: its children are the first word, the switch and the
-/// second word. A click on either word flips it as a click on the switch does.
-/// </summary>
-public sealed class Switch() : Control(Flow.Row)
-{
-    internal override void Click() => Owner.Children.Select(child => child.Find<Slider>()).OfType<Slider>().First().Flip();
-
-    private protected override void PaintControl(Painter painter) => PaintChildren(painter);
 }

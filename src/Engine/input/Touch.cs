@@ -1,14 +1,5 @@
 namespace Kingpost.Engine;
 
-/// <summary>Where a finger is in its life: it comes down, moves or rests, and lifts.</summary>
-public enum TouchPhase
-{
-    Began,
-    Moved,
-    Stationary,
-    Ended,
-}
-
 /// <summary>One finger in one frame. The position is in pixels from the window's top left corner.</summary>
 public readonly record struct Touch(int FingerId, Vector2 Position, TouchPhase Phase)
 {

@@ -1,13 +1,5 @@
 namespace Kingpost.Engine;
 
-/// <summary>How a box sets out its children: on top of each other, side by side, or one below the other.</summary>
-public enum Flow
-{
-    Layers,
-    Row,
-    Column,
-}
-
 /// <summary>A widget that holds others, with an optional face behind them.</summary>
 public class Box(Flow flow = Flow.Layers) : Widget
 {

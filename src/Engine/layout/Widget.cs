@@ -1,14 +1,5 @@
 namespace Kingpost.Engine;
 
-/// <summary>Where a widget stands in the room that it is given.</summary>
-public enum Align
-{
-    Stretch,
-    Start,
-    Centre,
-    End,
-}
-
 /// <summary>A rectangle on a canvas. Its children are the widgets of its object's active children.</summary>
 public abstract class Widget : Component
 {

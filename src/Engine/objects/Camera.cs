@@ -1,12 +1,5 @@
 namespace Kingpost.Engine;
 
-/// <summary>What a camera sees: the areas of a canvas, or the objects of the drawing.</summary>
-public enum Layer
-{
-    Interface,
-    Drawing,
-}
-
 /// <summary>
 /// An orthographic view of the world that covers the whole window. In the world y grows upwards, on the screen downwards.
 /// </summary>

@@ -2,9 +2,6 @@ using SkiaSharp;
 
 namespace Kingpost.Engine;
 
-/// <summary>The size and weight of a piece of text.</summary>
-public readonly record struct TextStyle(float Size, bool Bold = false);
-
 /// <summary>Finds the system's typeface and measures text in it.</summary>
 internal sealed class Fonts : IDisposable
 {

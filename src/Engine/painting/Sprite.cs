@@ -1,14 +1,5 @@
 namespace Kingpost.Engine;
 
-/// <summary>What a closed figure is filled with: nothing, the sprite's colour, a pale wash of it, or its background.</summary>
-public enum Fill
-{
-    None,
-    Ink,
-    Wash,
-    Paper,
-}
-
 /// <summary>
 /// A vector picture in one colour, with y upwards, put together from lines and polygons with <c>+</c>. A line's width is
 /// not stretched with the object that shows the sprite.
