@@ -3,7 +3,10 @@ using MathNet.Numerics.LinearAlgebra.Double;
 
 namespace Kingpost.App.Analysis;
 
-/// <summary>The route for small systems: a singular value decomposition, and LU factors with partial pivoting.</summary>
+/// <summary>
+/// The dense route, which the tests and the benchmark compare the solver with: a singular value decomposition, and LU
+/// factors with partial pivoting.
+/// </summary>
 /// <remarks>
 /// κ₂(K) = σ_max/σ_min from the singular values alone; infinite where σ_min = 0 or the decomposition does not converge.
 /// The solution is P·K = L·U, then L·y = P·b and U·x = y. Solve only a matrix whose condition number is finite.
