@@ -37,6 +37,13 @@ public class User : IDisposable
 
     public bool Sees(string name) => Scene.Find(name)?.Shown == true;
 
+    /// <summary>The options of a first start on an English system, as the options page says them.</summary>
+    public static IReadOnlyList<string> DefaultOptions { get; } = ["English", "Grey", "Shown", "Balanced, 30 frames/s"];
+
+    /// <summary>What the options page says of language, theme, dimension bar and energy mode.</summary>
+    public List<string> OptionValues =>
+        [.. new[] { "Sprache", "Farbe", "Bemaßung", "Energie" }.Select(option => TextOf($"Wert{option}"))];
+
     public string TextOf(string label) => Scene.Get<Label>(label).Text;
 
     public InputField Field(string name) => Scene.Get<InputField>(name);

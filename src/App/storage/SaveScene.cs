@@ -4,9 +4,6 @@ using Kingpost.App.Toolbar;
 
 namespace Kingpost.App.Storage;
 
-/// <summary>The templates of the save dialog and of the question on leaving.</summary>
-public sealed record SaveDialogs(Func<SaveScene, SceneObject> OpenFilenameGO, Func<SaveScene, SceneObject> AskSystemSaveGO);
-
 /// <summary>Saves the system under a typed name, and asks before the user leaves unsaved work behind.</summary>
 public sealed class SaveScene(
     Sheet sheet,

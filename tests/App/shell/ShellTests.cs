@@ -22,8 +22,8 @@ public class ShellTests
         using var user = new EditorUser("en");
         Assert.Contains("28 m", user.SheetTexts);
         user.Press(Exit, "Optionen");
-        List<string> Values() => OptionValues(user);
-        Assert.Equal(Defaults, Values());
+        List<string> Values() => user.OptionValues;
+        Assert.Equal(User.DefaultOptions, Values());
 
         user.Press("ButtonDeutsch", "Gold");
         user.Slide("SliderBemaßung", 1);
@@ -66,7 +66,7 @@ public class ShellTests
         user.Restart();
         user.Press("Optionen");
 
-        Assert.Equal(Defaults, OptionValues(user));
+        Assert.Equal(User.DefaultOptions, user.OptionValues);
         Assert.Equal((2, 2, 30), Pace(user));
         user.Press("Zurück", "NeuesSystem");
         Assert.Contains("28 m", user.Scene.Shown<WorldText>().ConvertAll(text => text.Text));
@@ -190,13 +190,6 @@ public class ShellTests
             return user.Host.Picture.ColourAt(new Vector2(button.X + 6, button.Centre.Y)).Lightness < 0.3f;
         }));
     }
-
-    /// <summary>The options of a first start on an English system.</summary>
-    private static List<string> Defaults => ["English", "Grey", "Shown", "Balanced, 30 frames/s"];
-
-    /// <summary>What the options page says of language, theme, dimension bar and energy mode.</summary>
-    private static List<string> OptionValues(User user) =>
-        [.. new[] { "Sprache", "Farbe", "Bemaßung", "Energie" }.Select(option => user.TextOf($"Wert{option}"))];
 
     private static (int, int, int?) Pace(User user) =>
         (user.Host.Pacing.QualityLevel, user.Host.Pacing.VerticalSyncCount, user.Host.Pacing.TargetFrameRate);

@@ -93,6 +93,8 @@ public sealed class SpecialFileTests : IDisposable
 
         Assert.True(editor.Sees("NeuesSystem"));
         Assert.Contains("Saved systems", editor.Texts);
+        editor.Press("Optionen");
+        Assert.Equal(User.DefaultOptions, editor.OptionValues);
     }
 
     [Theory]
