@@ -23,7 +23,9 @@ public sealed class KeptPictureTests : IDisposable
     [Fact]
     public void EveryPictureOfADragAZoomAndAnUndoEqualsOneDrawnAfresh()
     {
-        foreach (var toggle in new[] { ShowShearForce, ShowNormalForce, ShowDeflection, ShowMoment })
+        // The moments are shown from the start; the other diagrams come one by one, so that all four are on from then on.
+        Assert.True(editor.Main.Toolbar.IsActive(ShowMoment));
+        foreach (var toggle in new[] { ShowShearForce, ShowNormalForce, ShowDeflection })
         {
             editor.Press(toggle);
             AssertKeptEqualsAfresh($"after {toggle}");
@@ -33,7 +35,7 @@ public sealed class KeptPictureTests : IDisposable
         editor.Input.Press(Input.MouseFinger, editor.Pixel((6, -81)));
         for (var step = 1; step <= 12; step++)
         {
-            editor.Input.Move(Input.MouseFinger, editor.Pixel((6 + 0.15 * step, -81 + 0.1 * step)));
+            editor.Input.Move(Input.MouseFinger, editor.Pixel((6 + 0.6 * step, -81 + 0.25 * step)));
             Frames(1);
             AssertKeptEqualsAfresh($"in frame {step} of the drag");
         }
@@ -41,6 +43,19 @@ public sealed class KeptPictureTests : IDisposable
         editor.Input.Release(Input.MouseFinger, editor.Input.Touches[0].Position);
         Frames(3);
         AssertKeptEqualsAfresh("after the drag");
+
+        // A lone node leaves its place far behind, where nothing else is drawn again.
+        editor.Tap((-5, -87));
+        editor.Input.Press(Input.MouseFinger, editor.Pixel((-5, -87)));
+        for (var step = 1; step <= 4; step++)
+        {
+            editor.Input.Move(Input.MouseFinger, editor.Pixel((-5 + 4 * step, -87)));
+            Frames(1);
+            AssertKeptEqualsAfresh($"in frame {step} of the lone node's drag");
+        }
+
+        editor.Input.Release(Input.MouseFinger, editor.Input.Touches[0].Position);
+        Frames(3);
 
         editor.Input.Wheel(editor.Pixel((3, -83)), 2);
         for (var step = 1; step <= 6; step++)
@@ -53,6 +68,11 @@ public sealed class KeptPictureTests : IDisposable
         editor.Input.Release(Input.MouseFinger, editor.PixelOf(Undo));
         Frames(6);
         AssertKeptEqualsAfresh("after an undo");
+
+        // Only the moments go, and where they were nothing else changes.
+        editor.Press(ShowMoment);
+        Frames(3);
+        AssertKeptEqualsAfresh("with the moments off");
     }
 
     /// <summary>Runs frames as the window does, a picture after each.</summary>
