@@ -33,7 +33,7 @@ internal sealed class GridFrame : IDisposable
         host.Step();
         host.LoadScene(SceneNames.FreeModeScene);
         host.Step();
-        main = host.Scene.Get<Main>("Main");
+        main = host.Scene.Get<Main>(EditorObjects.Main);
 
         var (bay, storey) = (MathF.Min(WidestBay, Width / bays), MathF.Min(HighestStorey, Height / storeys));
         var nodes = Build(bays, storeys, bay, storey);
@@ -42,7 +42,7 @@ internal sealed class GridFrame : IDisposable
         main.DoCalculation.setDoCalculation();
 
         // The bars cover the top sixth of the window.
-        camera = host.Scene.Get<Camera>("SecondCamera");
+        camera = host.Scene.Get<Camera>(EditorObjects.DrawingCamera);
         camera.OrthographicSize = DrawingBounds.LimitZoom(0.6f * storey * storeys + 3);
         DrawingBounds.Centre(
             camera, (nodes[0, 0].Point + nodes[bays, storeys].Point) / 2 + new Vector2(0, 0.13f * camera.OrthographicSize));
@@ -58,7 +58,7 @@ internal sealed class GridFrame : IDisposable
     /// </summary>
     public (Action Move, Action Frame) Dragging()
     {
-        Press(Point("RasterFang"));
+        Press(Point(EditorObjects.SnapToGrid));
         var (centre, angle) = (inner.Point, 0f);
         host.Input.Press(Input.MouseFinger, camera.WorldToScreen(centre));
         host.Step();

@@ -3,6 +3,9 @@ namespace Kingpost.App.Editor;
 /// <summary>The scene names of the editor's objects and controls that the code looks up.</summary>
 public static class EditorObjects
 {
+    /// <summary>The object that carries <see cref="Editor.Main"/>.</summary>
+    public const string Main = "Main";
+
     public const string InterfaceCamera = "Main Camera";
     public const string DrawingCamera = "SecondCamera";
     public const string SavedStrings = "SavedStrings";

@@ -30,7 +30,7 @@ internal static class EditorScene
         var windows = new EditorWindows(
             LoadCards.All, SectionCards.All, SupportCards.All, TemperatureCards.All, CoordinatesCards.All, TableCards.All, Dialogs.All);
         var main = new Main(scene, templates.All, windows);
-        scene.Add(new SceneObject("Main").With(main));
+        scene.Add(new SceneObject(EditorObjects.Main).With(main));
         EditorBars.Bind(scene, main);
     }
 
