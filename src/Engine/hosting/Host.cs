@@ -107,7 +107,11 @@ public class Host : IDisposable
             Scene.StartArrivals();
         }
 
-        Input.Advance(time).ForEach(Guarded);
+        foreach (var delivery in Input.Advance(time))
+        {
+            Guarded(delivery);
+        }
+
         Scene.Step();
         Controls.FollowPointer();
         if (Scene.Changed)

@@ -173,9 +173,13 @@ public sealed class Scene
             }
         }
 
-        var due = waiting.FindAll(routine => routine.Due <= Host.Time);
-        waiting.RemoveAll(due.Contains);
-        due.ForEach(routine => Host.Guarded(routine.Resume));
+        // Most frames have no routine due, and then make no list.
+        if (NextDue <= Host.Time)
+        {
+            var due = waiting.FindAll(routine => routine.Due <= Host.Time);
+            waiting.RemoveAll(due.Contains);
+            due.ForEach(routine => Host.Guarded(routine.Resume));
+        }
 
         // What was made during this frame is started before it is first drawn.
         StartArrivals();

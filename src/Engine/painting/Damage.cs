@@ -13,6 +13,7 @@ internal sealed class Damage
 
     private readonly List<Renderer> drawn = [];
     private readonly HashSet<Renderer> present = [];
+    private readonly List<Rect> tiles = [];
     private bool[] damaged = [];
     private int columns, rows;
     private bool anyChanged;
@@ -77,18 +78,21 @@ internal sealed class Damage
         }
     }
 
-    /// <summary>The tiles to draw, in rows from the top, each within the screen.</summary>
-    public IEnumerable<Rect> Tiles(Rect screen)
+    /// <summary>The tiles to draw, in rows from the top, each within the screen. The list is kept for the next picture.</summary>
+    public List<Rect> Tiles(Rect screen)
     {
+        tiles.Clear();
         for (var index = 0; index < damaged.Length; index++)
         {
             if (damaged[index])
             {
                 damaged[index] = false;
                 var (x, y) = (index % columns * TileSize, index / columns * TileSize);
-                yield return new Rect(x, y, MathF.Min(TileSize, screen.Width - x), MathF.Min(TileSize, screen.Height - y));
+                tiles.Add(new Rect(x, y, MathF.Min(TileSize, screen.Width - x), MathF.Min(TileSize, screen.Height - y)));
             }
         }
+
+        return tiles;
     }
 
     /// <summary>Fits the tiles to a window and forgets which of them were damaged.</summary>

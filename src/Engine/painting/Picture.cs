@@ -95,7 +95,11 @@ public sealed class Picture : IDisposable
             }
 
             painter.Tolerance = ControlTolerance;
-            scene.Canvases.ForEach(canvas => canvas.Paint(painter));
+            foreach (var canvas in scene.Canvases)
+            {
+                canvas.Paint(painter);
+            }
+
             target.Restore();
         }
     }
