@@ -105,7 +105,8 @@ internal sealed unsafe class Window : IDisposable
 
     public void Show(Picture picture)
     {
-        if (texture == null || texture->w != picture.Width || texture->h != picture.Height)
+        var resized = texture == null || texture->w != picture.Width || texture->h != picture.Height;
+        if (resized)
         {
             SDL_DestroyTexture(texture);
             texture = SDL_CreateTexture(
@@ -117,8 +118,14 @@ internal sealed unsafe class Window : IDisposable
         }
 
         SDL_UpdateTexture(texture, null, picture.Pixels, picture.BytesPerRow);
-        SDL_RenderTexture(renderer, texture, null, null);
-        SDL_RenderPresent(renderer);
+
+        // The first picture after the window manager has resized the window can land on a drawing surface of the old size,
+        // leaving a black band until the next picture; showing it twice puts it on the new one.
+        for (var times = resized ? 2 : 1; times > 0; times--)
+        {
+            SDL_RenderTexture(renderer, texture, null, null);
+            SDL_RenderPresent(renderer);
+        }
     }
 
     public void Dispose()
