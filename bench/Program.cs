@@ -13,8 +13,10 @@ foreach (var (bays, storeys) in new[] { (1, 1), (4, 4), (6, 6), (10, 10), (20, 1
 {
     Figure($"calculate {bays}x{storeys}", () =>
     {
+        // As in a drag: the editor's calculator keeps its arrays from one calculation to the next.
         using var frame = new GridFrame(bays, storeys);
-        return Median(() => Calculation.Calculate(frame.Model, Console.Error.WriteLine));
+        var calculator = new Calculator();
+        return Median(() => calculator.Calculate(frame.Model, Console.Error.WriteLine));
     });
 }
 

@@ -1,6 +1,9 @@
 namespace Kingpost.App.Analysis;
 
-/// <summary>One run of the solver over a model, and what came of it. Nothing is carried over from one run to the next.</summary>
+/// <summary>
+/// One run of the solver over a model, and what came of it. Nothing that it shows is carried over from one run to the
+/// next; a <see cref="Calculator"/> lends it the arrays of the last one.
+/// </summary>
 public sealed class Calculation
 {
     private const double IllConditionedFrom = 1e7;
@@ -31,9 +34,12 @@ public sealed class Calculation
     /// <summary>One table for each live beam, in the model's order; none for an unstable structure.</summary>
     public IReadOnlyList<ResultTable> schnittkäfteList { get; }
 
-    public static Calculation Calculate(SceneModel model, Action<string> log)
+    /// <summary>A calculation on arrays of its own.</summary>
+    public static Calculation Calculate(SceneModel model, Action<string> log) => Calculate(model, log, new SolverBuffers());
+
+    internal static Calculation Calculate(SceneModel model, Action<string> log, SolverBuffers buffers)
     {
-        var system = new EquationSystem(new RowTables(model, log));
+        var system = new EquationSystem(new RowTables(model, log), buffers);
         var conditionNumber = Statics.KonditionszahlNetNum(system.systemsteifigkeitsmatrix);
         if (conditionNumber is not < UnstableFrom)
         {

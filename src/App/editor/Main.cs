@@ -21,6 +21,7 @@ public sealed class Main : Behaviour
     private readonly Rebuild rebuild;
     private readonly SavedStrings savedStrings;
     private readonly Panel[] panels;
+    private readonly Calculator calculator = new();
     private TouchTools tools;
     private TouchState touch = TouchState.Gone;
 
@@ -152,7 +153,7 @@ public sealed class Main : Behaviour
     {
         nextActionTime = Host.Time + period;
         DoCalculation.Served();
-        Results = Calculation.Calculate(Sheet.Model, Host.Log);
+        Results = calculator.Calculate(Sheet.Model, Host.Log);
         stabilityLabel.ShowConditionNumber(Sheet.Model, Results);
         diagrams.HandleDiagrams(Sheet, Results);
         reactions.zeigeAuflagerButtonActiv(Sheet.Model, Results);

@@ -18,8 +18,9 @@ namespace Kingpost.App.Analysis;
 /// tolerance <see cref="Settled"/> between two estimates.
 /// </para>
 /// <para>Preconditions: the operator is symmetric and positive definite, and size ≥ 1.</para>
+/// <para>The vectors and the tridiagonal matrix are kept from one search to the next; one search at a time.</para>
 /// </remarks>
-internal static class Lanczos
+internal sealed class Lanczos
 {
     // At most this many steps; an estimate every so many, and the search ends when one rises by less than this share.
     private const int MostSteps = 120;
@@ -32,35 +33,44 @@ internal static class Lanczos
     // A new vector shorter than this share of the last diagonal entry counts as nothing.
     private const double Exhausted = 1e-12;
 
+    private readonly double[] diagonal = new double[MostSteps], beside = new double[MostSteps + 1];
+    private double[] start = [], first = [], second = [], third = [];
+
     /// <param name="size">The number of rows of the operator.</param>
     /// <param name="apply">Writes the operator times its first argument into its second.</param>
     /// <returns>The largest eigenvalue of T_j after the last step; infinite when a product is not finite.</returns>
-    public static double LargestEigenvalue(int size, Action<double[], double[]> apply)
+    public double LargestEigenvalue(int size, Action<double[], double[]> apply)
     {
-        var (previous, current, next) = (new double[size], StartVector(size), new double[size]);
-        List<double> diagonal = [], beside = [0];
+        if (start.Length != size)
+        {
+            (start, first, second, third) = (StartVector(size), new double[size], new double[size], new double[size]);
+        }
+
+        Array.Copy(start, first, size);
+        Array.Clear(second);
+        var (current, previous, next) = (first, second, third);
         var estimate = 0.0;
         for (var step = 1; step <= MostSteps; step++)
         {
             apply(current, next);
-            diagonal.Add(Dot(next, current));
+            var (alpha, beta) = (diagonal[step - 1] = Dot(next, current), beside[step - 1]);
             for (var i = 0; i < size; i++)
             {
-                next[i] -= diagonal[^1] * current[i] + beside[^1] * previous[i];
+                next[i] -= alpha * current[i] + beta * previous[i];
             }
 
-            beside.Add(Normalise(next));
-            if (!double.IsFinite(beside[^1]))
+            beside[step] = Normalise(next);
+            if (!double.IsFinite(beside[step]))
             {
                 return double.PositiveInfinity;
             }
 
             // Nothing left over means that the vectors so far span an exact eigenspace.
-            var exhausted = beside[^1] <= Exhausted * Math.Abs(diagonal[^1]);
+            var exhausted = beside[step] <= Exhausted * Math.Abs(alpha);
             if (exhausted || step % StepsBetweenEstimates == 0)
             {
                 var former = estimate;
-                estimate = LargestOfTridiagonal(diagonal, beside);
+                estimate = LargestOfTridiagonal(diagonal.AsSpan(0, step), beside.AsSpan(0, step + 1));
                 if (exhausted || estimate - former <= Settled * estimate)
                 {
                     break;
@@ -90,14 +100,14 @@ internal static class Lanczos
     /// (Gershgorin), and halves that interval <see cref="Bisections"/> times, to about 1e-15 of its width. It returns the
     /// upper end.
     /// </remarks>
-    private static double LargestOfTridiagonal(List<double> diagonal, List<double> beside)
+    private static double LargestOfTridiagonal(ReadOnlySpan<double> diagonal, ReadOnlySpan<double> beside)
     {
-        var (low, high) = (diagonal.Max(), diagonal.Max() + 2 * beside.Max());
+        var (low, high) = (Max(diagonal), Max(diagonal) + 2 * Max(beside));
         for (var bisection = 0; bisection < Bisections; bisection++)
         {
             var bound = (low + high) / 2;
             var pivot = 1.0;
-            for (var i = 0; i < diagonal.Count && pivot > 0; i++)
+            for (var i = 0; i < diagonal.Length && pivot > 0; i++)
             {
                 pivot = bound - diagonal[i] - beside[i] * beside[i] / pivot;
             }
@@ -106,6 +116,17 @@ internal static class Lanczos
         }
 
         return high;
+    }
+
+    private static double Max(ReadOnlySpan<double> values)
+    {
+        var most = double.NegativeInfinity;
+        foreach (var value in values)
+        {
+            most = Math.Max(most, value);
+        }
+
+        return most;
     }
 
     private static double Dot(double[] a, double[] b)

@@ -1,7 +1,3 @@
-using CSparse;
-using CSparse.Double.Factorization;
-using CSparse.Storage;
-
 namespace Kingpost.App.Analysis;
 
 /// <summary>
@@ -11,38 +7,38 @@ namespace Kingpost.App.Analysis;
 /// is not positive, belongs to a mechanism and is infinitely ill-conditioned. Precondition: finite entries.
 /// </summary>
 /// <remarks>K⁻¹·v is two triangular solves. Both largest eigenvalues are Lanczos estimates from below, so κ₂ is too.</remarks>
-public sealed class SparseSolver : ILinearSolver
+internal sealed class SparseSolver : ILinearSolver
 {
-    private readonly CompressedColumnStorage<double> matrix;
-    private readonly SparseCholesky? factor;
+    private readonly CholeskyFactor factor;
+    private readonly Lanczos lanczos;
+    private readonly bool factorised;
 
-    public SparseSolver(SystemMatrix system)
+    public SparseSolver(CholeskyFactor factor, double[] values, Lanczos lanczos)
     {
-        matrix = system.ToSparse();
-        factor = Factorise(matrix);
+        (this.factor, this.lanczos) = (factor, lanczos);
+        factorised = factor.Factorise(values);
     }
 
-    public double ConditionNumber() => factor == null
-        ? double.PositiveInfinity
-        : Lanczos.LargestEigenvalue(matrix.RowCount, matrix.Multiply) * Lanczos.LargestEigenvalue(matrix.RowCount, factor.Solve);
+    public double ConditionNumber() => factorised
+        ? lanczos.LargestEigenvalue(factor.Pattern.Size, factor.Multiply)
+            * lanczos.LargestEigenvalue(factor.Pattern.Size, factor.Solve)
+        : double.PositiveInfinity;
 
     public double[] Solve(double[] rightSide)
     {
         var solution = new double[rightSide.Length];
-        (factor ?? throw new InvalidOperationException("The matrix is singular.")).Solve(rightSide, solution);
+        Solve(rightSide, solution);
         return solution;
     }
 
-    private static SparseCholesky? Factorise(CompressedColumnStorage<double> matrix)
+    /// <summary>Writes K⁻¹·rightSide into solution.</summary>
+    public void Solve(double[] rightSide, double[] solution)
     {
-        try
+        if (!factorised)
         {
-            return SparseCholesky.Create(matrix, ColumnOrdering.MinimumDegreeAtPlusA);
+            throw new InvalidOperationException("The matrix is singular.");
         }
-        catch (Exception fault) when (fault.GetType() == typeof(Exception))
-        {
-            // The library reports a pivot that is not positive with the plain exception type.
-            return null;
-        }
+
+        factor.Solve(rightSide, solution);
     }
 }

@@ -1,43 +1,63 @@
-using CSparse.Double;
-using CSparse.Storage;
-
 namespace Kingpost.App.Analysis;
 
-/// <summary>A structure's symmetric stiffness matrix, kept as the entries that were added to it.</summary>
-/// <remarks>Entries added twice at one place are summed; zeros are not kept.</remarks>
-public sealed class SystemMatrix(int size)
+/// <summary>A structure's symmetric stiffness matrix, as values on the places of its pattern.</summary>
+/// <remarks>
+/// The values are those of C = P·K·Pᵀ's upper triangle (see <see cref="StiffnessPattern"/>); entries added twice at one
+/// place are summed. The arrays belong to the calculator's buffers and hold this matrix until its next calculation.
+/// </remarks>
+public sealed class SystemMatrix
 {
-    private readonly List<(int Row, int Column, double Value)> entries = [];
+    private readonly CholeskyFactor factor;
+    private readonly Lanczos lanczos;
 
-    public int Size => size;
+    internal SystemMatrix(CholeskyFactor factor, double[] values, Lanczos lanczos)
+    {
+        (this.factor, Values, this.lanczos) = (factor, values, lanczos);
+    }
 
-    public bool IsFinite => entries.TrueForAll(entry => double.IsFinite(entry.Value));
+    public int Size => factor.Pattern.Size;
+
+    /// <summary>Whether every value is finite: a value times 0 is 0 if it is, and not a number if it is not.</summary>
+    public bool IsFinite
+    {
+        get
+        {
+            var sum = 0.0;
+            foreach (var value in Values)
+            {
+                sum += value * 0;
+            }
+
+            return sum == 0;
+        }
+    }
 
     /// <summary>
     /// The solver, one Cholesky factor for every size: it is the faster route from the smallest frames up and agrees with
     /// the dense singular values within 0.1 %. Ask for it only when all entries have been added.
     /// </summary>
-    public ILinearSolver Solver => field ??= new SparseSolver(this);
+    public ILinearSolver Solver => field ??= new SparseSolver(factor, Values, lanczos);
 
-    public void Add(int row, int column, double value)
-    {
-        if (value != 0)
-        {
-            entries.Add((row, column, value));
-        }
-    }
+    internal double[] Values { get; }
 
+    internal StiffnessPattern Pattern => factor.Pattern;
+
+    /// <summary>Adds to K[row, column] for row ≤ column, at the place that the pattern gives it.</summary>
+    internal void AddAt(int slot, double value) => Values[slot] += value;
+
+    /// <summary>K in its own numbering, both triangles filled from the one kept.</summary>
     internal double[,] ToArray()
     {
-        var dense = new double[size, size];
-        entries.ForEach(entry => dense[entry.Row, entry.Column] += entry.Value);
-        return dense;
-    }
+        var (order, start, rows) = (Pattern.Order, Pattern.ColumnStart, Pattern.Rows);
+        var dense = new double[Size, Size];
+        for (var c = 0; c < Size; c++)
+        {
+            for (var p = start[c]; p < start[c + 1]; p++)
+            {
+                dense[order[rows[p]], order[c]] = dense[order[c], order[rows[p]]] = Values[p];
+            }
+        }
 
-    internal CompressedColumnStorage<double> ToSparse()
-    {
-        var triplets = new CoordinateStorage<double>(size, size, Math.Max(1, entries.Count));
-        entries.ForEach(entry => triplets.At(entry.Row, entry.Column, entry.Value));
-        return SparseMatrix.OfIndexed(triplets);
+        return dense;
     }
 }

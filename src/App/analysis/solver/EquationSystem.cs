@@ -11,14 +11,19 @@ public sealed class EquationSystem
     private readonly List<double[]> belastungsvektorLokal;
 
     public EquationSystem(RowTables rows)
+        : this(rows, new SolverBuffers())
+    {
+    }
+
+    internal EquationSystem(RowTables rows, SolverBuffers buffers)
     {
         connectivity = rows.connectivity;
         loads = rows.LoadsByBeam();
         assembelSystem = Statics.AssembelSystem(rows.knoten, connectivity);
         rotations = connectivity.ConvertAll(beam => Statics.RotationMatrix(beam, rows.knoten));
         lokaleSteifigkeitsmatrix = Statics.LokaleSteifigkeitsmatrix(connectivity);
-        var globaleSteifigkeitsmatrix = Statics.GlobaleSteifigkeitsmatrix(rotations, lokaleSteifigkeitsmatrix);
-        systemsteifigkeitsmatrix = Statics.Systemsteifigkeitsmatrix(rows.knoten, globaleSteifigkeitsmatrix, assembelSystem);
+        systemsteifigkeitsmatrix = Statics.Systemsteifigkeitsmatrix(
+            rows.knoten, rotations, lokaleSteifigkeitsmatrix, assembelSystem, buffers);
         belastungsvektorLokal = Statics.BelastungsvektorLokal(connectivity, loads);
         belastungsvektorGlobal = Statics.BelastungsvektorGlobal(assembelSystem, rotations, belastungsvektorLokal);
     }

@@ -1,7 +1,7 @@
 namespace Kingpost.App.Analysis;
 
 /// <summary>Arithmetic on the square matrices of a single beam.</summary>
-/// <remarks>Plain loops over n × n arrays; each routine returns a new array and leaves its arguments as they are.</remarks>
+/// <remarks>Plain loops over n × n arrays; each routine leaves its arguments as they are.</remarks>
 internal static class SmallMatrix
 {
     /// <summary>C = A·B: C[i, j] = Σ_m A[i, m]·B[m, j], summed in increasing m.</summary>
@@ -52,5 +52,38 @@ internal static class SmallMatrix
         }
 
         return product;
+    }
+
+    /// <summary>
+    /// Writes Tᵀ·A·T into result, row-major: (Tᵀ·A)[i, j] = Σ_m T[m, i]·A[m, j], then times T, each sum in increasing m
+    /// as <see cref="MultiplyMatrix"/> forms it. Square arrays of one size; result holds size² entries.
+    /// </summary>
+    public static void Congruence(double[,] t, double[,] a, Span<double> result)
+    {
+        var size = a.GetLength(0);
+        Span<double> left = stackalloc double[size * size];
+        left.Clear();
+        result.Clear();
+        for (var i = 0; i < size; i++)
+        {
+            for (var j = 0; j < size; j++)
+            {
+                for (var m = 0; m < size; m++)
+                {
+                    left[i * size + j] += t[m, i] * a[m, j];
+                }
+            }
+        }
+
+        for (var i = 0; i < size; i++)
+        {
+            for (var j = 0; j < size; j++)
+            {
+                for (var m = 0; m < size; m++)
+                {
+                    result[i * size + j] += left[i * size + m] * t[m, j];
+                }
+            }
+        }
     }
 }

@@ -90,46 +90,46 @@ public static class Statics
         return t;
     }
 
-    /// <summary>
-    /// Each beam's stiffness in its nodes' axes, Tᵀ·k·T: the displacements turn in by T and the forces back out by Tᵀ.
-    /// </summary>
-    public static List<double[,]> GlobaleSteifigkeitsmatrix(
-        List<double[,]> rotations, List<double[,]> lokaleSteifigkeitsmatrix) =>
-        [.. rotations.Zip(lokaleSteifigkeitsmatrix, (t, k) => MultiplyMatrix(MultiplyMatrix(Transpose(t), k), t))];
-
     /// <summary>The stiffness of the free degrees of freedom, with the springs on its diagonal.</summary>
     /// <remarks>
     /// K[a − 1, b − 1] = Σ over beams of (Tᵀ·k·T)[i, j], where a and b are the equation numbers of the beam's entries i and
-    /// j, both not 0; then each spring (kN/m, kNm/rad) adds to the diagonal of its node's equation in its direction,
-    /// along the node's turned axes. K is symmetric.
+    /// j, both not 0: Tᵀ·k·T is the beam's stiffness in its nodes' axes, the displacements turned in by T and the forces
+    /// back out by Tᵀ. Then each spring (kN/m, kNm/rad) adds to the diagonal of its node's equation in its direction,
+    /// along the node's turned axes. K is symmetric; its values go into the buffers' arrays, on the pattern of these
+    /// equation numbers.
     /// </remarks>
-    public static SystemMatrix Systemsteifigkeitsmatrix(
-        List<float[]> knoten, List<double[,]> globaleSteifigkeitsmatrix, List<int[]> assembelSystem)
+    internal static SystemMatrix Systemsteifigkeitsmatrix(
+        List<float[]> knoten,
+        List<double[,]> rotations,
+        List<double[,]> lokaleSteifigkeitsmatrix,
+        List<int[]> assembelSystem,
+        SolverBuffers buffers)
     {
-        var matrix = new SystemMatrix(EquationCount(assembelSystem));
-        foreach (var (equations, k) in assembelSystem.Zip(globaleSteifigkeitsmatrix))
+        var (factor, values) = buffers.For(assembelSystem, EquationCount(assembelSystem));
+        var matrix = new SystemMatrix(factor, values, buffers.Lanczos);
+        var slots = factor.Pattern.Slots;
+        Span<double> global = stackalloc double[PerBeam * PerBeam];
+        for (var beam = 0; beam < assembelSystem.Count; beam++)
         {
-            for (var i = 0; i < PerBeam; i++)
+            Congruence(rotations[beam], lokaleSteifigkeitsmatrix[beam], global);
+            for (var entry = 0; entry < global.Length; entry++)
             {
-                for (var j = 0; j < PerBeam; j++)
+                if (slots[beam * global.Length + entry] >= 0)
                 {
-                    if (equations[i] != 0 && equations[j] != 0)
-                    {
-                        matrix.Add(equations[i] - 1, equations[j] - 1, k[i, j]);
-                    }
+                    matrix.AddAt(slots[beam * global.Length + entry], global[entry]);
                 }
             }
         }
 
         // A spring holds nothing at a node without beams, nor against turning where only hinged ends meet.
-        foreach (var node in knoten.Where(node => node[NodeRow.Connected] > 0))
+        foreach (var node in knoten)
         {
-            for (var direction = 0; direction < PerEnd; direction++)
+            for (var direction = 0; direction < PerEnd && node[NodeRow.Connected] > 0; direction++)
             {
                 var (spring, equation) = (node[NodeRow.Springs + direction], (int)node[NodeRow.Equations + direction]);
                 if (spring > 0 && equation > 0)
                 {
-                    matrix.Add(equation - 1, equation - 1, spring);
+                    matrix.AddAt(factor.Pattern.DiagonalSlot[equation - 1], spring);
                 }
             }
         }

@@ -1,0 +1,127 @@
+namespace Kingpost.App.Analysis;
+
+/// <summary>
+/// The Cholesky factor of a symmetric matrix on a <see cref="StiffnessPattern"/>, in arrays that are kept from one
+/// factorisation to the next of the same pattern, and the products with the matrix and its inverse that need it.
+/// </summary>
+/// <remarks>
+/// <para>
+/// C = P·K·Pᵀ = L·Lᵀ, row by row ("up-looking"): row k of L below the diagonal solves L[0..k−1, 0..k−1]·l = C[0..k−1, k]
+/// over the columns that <see cref="StiffnessPattern.RowOfFactor"/> names, each column before its ancestors, and
+/// L[k, k] = √(C[k, k] − l·l). A pivot C[k, k] − l·l that is not positive means that K is not positive definite: a
+/// mechanism, or a matrix so ill-conditioned that rounding makes it one.
+/// </para>
+/// <para>K⁻¹·b = Pᵀ·L⁻ᵀ·L⁻¹·P·b: a forward and a backward triangular solve. Preconditions: finite values.</para>
+/// </remarks>
+internal sealed class CholeskyFactor(StiffnessPattern pattern)
+{
+    private readonly int[] factorRows = new int[pattern.FactorStart[pattern.Size]];
+    private readonly double[] factorValues = new double[pattern.FactorStart[pattern.Size]];
+    private readonly int[] next = new int[pattern.Size], stack = new int[pattern.Size], marks = new int[pattern.Size];
+    private readonly double[] row = new double[pattern.Size], permuted = new double[pattern.Size];
+    private double[] matrix = [];
+
+    public StiffnessPattern Pattern => pattern;
+
+    /// <summary>Factorises C with these values, one for each entry of the pattern.</summary>
+    /// <returns>Whether every pivot was positive; if not, the factor must not be used.</returns>
+    public bool Factorise(double[] values)
+    {
+        matrix = values;
+        var (start, rows, factorStart) = (pattern.ColumnStart, pattern.Rows, pattern.FactorStart);
+        Array.Copy(factorStart, next, pattern.Size);
+        Array.Fill(marks, -1);
+        Array.Clear(row);
+        for (var k = 0; k < pattern.Size; k++)
+        {
+            var top = pattern.RowOfFactor(k, stack, marks);
+            for (var p = start[k]; p < start[k + 1]; p++)
+            {
+                row[rows[p]] = values[p];
+            }
+
+            var pivot = row[k];
+            row[k] = 0;
+            for (; top < pattern.Size; top++)
+            {
+                var i = stack[top];
+                var entry = row[i] / factorValues[factorStart[i]];
+                row[i] = 0;
+                for (var p = factorStart[i] + 1; p < next[i]; p++)
+                {
+                    row[factorRows[p]] -= factorValues[p] * entry;
+                }
+
+                pivot -= entry * entry;
+                var place = next[i]++;
+                (factorRows[place], factorValues[place]) = (k, entry);
+            }
+
+            if (pivot <= 0)
+            {
+                return false;
+            }
+
+            var diagonal = next[k]++;
+            (factorRows[diagonal], factorValues[diagonal]) = (k, Math.Sqrt(pivot));
+        }
+
+        return true;
+    }
+
+    /// <summary>result = K⁻¹·rightSide, in K's own numbering. Only after a factorisation that succeeded.</summary>
+    public void Solve(double[] rightSide, double[] result)
+    {
+        var (order, factorStart, n) = (pattern.Order, pattern.FactorStart, pattern.Size);
+        for (var r = 0; r < n; r++)
+        {
+            permuted[r] = rightSide[order[r]];
+        }
+
+        // L·y = P·b, column by column.
+        for (var j = 0; j < n; j++)
+        {
+            var y = permuted[j] /= factorValues[factorStart[j]];
+            for (var p = factorStart[j] + 1; p < factorStart[j + 1]; p++)
+            {
+                permuted[factorRows[p]] -= factorValues[p] * y;
+            }
+        }
+
+        // Lᵀ·z = y, from the last row up.
+        for (var j = n - 1; j >= 0; j--)
+        {
+            var z = permuted[j];
+            for (var p = factorStart[j] + 1; p < factorStart[j + 1]; p++)
+            {
+                z -= factorValues[p] * permuted[factorRows[p]];
+            }
+
+            permuted[j] = z / factorValues[factorStart[j]];
+        }
+
+        for (var r = 0; r < n; r++)
+        {
+            result[order[r]] = permuted[r];
+        }
+    }
+
+    /// <summary>result = K·vector from C's upper triangle, each entry off the diagonal used for both of its places.</summary>
+    public void Multiply(double[] vector, double[] result)
+    {
+        var (order, start, rows) = (pattern.Order, pattern.ColumnStart, pattern.Rows);
+        Array.Clear(result);
+        for (var c = 0; c < pattern.Size; c++)
+        {
+            var (column, sum) = (order[c], 0.0);
+            for (var p = start[c]; p < start[c + 1] - 1; p++)
+            {
+                var other = order[rows[p]];
+                sum += matrix[p] * vector[other];
+                result[other] += matrix[p] * vector[column];
+            }
+
+            result[column] += sum + matrix[start[c + 1] - 1] * vector[column];
+        }
+    }
+}
