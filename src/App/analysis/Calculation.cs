@@ -9,13 +9,10 @@ public sealed class Calculation
     private const double IllConditionedFrom = 1e7;
     private const double UnstableFrom = 1e9;
 
-    private readonly Dictionary<int, ResultTable> tablesByBeam;
-
     private Calculation(double conditionNumber, List<ResultTable> tables)
     {
         ConditionNumber = conditionNumber;
         schnittkäfteList = tables;
-        tablesByBeam = tables.ToDictionary(table => table.BeamNumber);
     }
 
     /// <summary>Stands in for a model that has not been calculated yet: no results, and nothing known against it.</summary>
@@ -35,11 +32,12 @@ public sealed class Calculation
     public IReadOnlyList<ResultTable> schnittkäfteList { get; }
 
     /// <summary>A calculation on arrays of its own.</summary>
-    public static Calculation Calculate(SceneModel model, Action<string> log) => Calculate(model, log, new SolverBuffers());
+    public static Calculation Calculate(SceneModel model, Action<string> log) =>
+        Calculate(model, log, new SolverBuffers(), new TableBuffers());
 
-    internal static Calculation Calculate(SceneModel model, Action<string> log, SolverBuffers buffers)
+    internal static Calculation Calculate(SceneModel model, Action<string> log, SolverBuffers buffers, TableBuffers tableBuffers)
     {
-        var system = new EquationSystem(new RowTables(model, log), buffers);
+        var system = new EquationSystem(new RowTables(model, log), buffers, tableBuffers);
         var conditionNumber = Statics.KonditionszahlNetNum(system.systemsteifigkeitsmatrix);
         if (conditionNumber is not < UnstableFrom)
         {
@@ -54,5 +52,22 @@ public sealed class Calculation
     }
 
     /// <summary>The beam's own table, or null if it has none because it is newer than this calculation.</summary>
-    public ResultTable? TableOf(Stab beam) => tablesByBeam.GetValueOrDefault(beam.number);
+    /// <remarks>The tables follow the beams' order, which is that of their numbers, so a halving search finds one.</remarks>
+    public ResultTable? TableOf(Stab beam)
+    {
+        var (low, high) = (0, schnittkäfteList.Count - 1);
+        while (low <= high)
+        {
+            var middle = (low + high) / 2;
+            var number = schnittkäfteList[middle].BeamNumber;
+            if (number == beam.number)
+            {
+                return schnittkäfteList[middle];
+            }
+
+            (low, high) = number < beam.number ? (middle + 1, high) : (low, middle - 1);
+        }
+
+        return null;
+    }
 }

@@ -29,7 +29,8 @@ public class CalculatorTests
 
     /// <summary>
     /// Each edit after the last: a move keeps the pattern, the others change it, and the last ones make a mechanism and
-    /// mend it. Each time the kept calculator must give to the bit what a calculation on arrays of its own gives.
+    /// mend it. Each time the kept calculator must give to the bit what a calculation on arrays of its own gives, and leave
+    /// the last results as they were.
     /// </summary>
     [Fact]
     public void GivesAfterEveryEditWhatAFreshCalculationGives()
@@ -59,6 +60,7 @@ public class CalculatorTests
         ];
 
         var verdicts = new List<Verdict>();
+        var (last, lastNumbers) = (Calculation.None, Array.Empty<float>());
         foreach (var edit in edits)
         {
             edit();
@@ -66,7 +68,9 @@ public class CalculatorTests
 
             Assert.Equal(fresh.ConditionNumber, kept.ConditionNumber);
             Assert.Equal(Numbers(fresh), Numbers(kept));
+            Assert.Equal(lastNumbers, Numbers(last));
             verdicts.Add(kept.Verdict);
+            (last, lastNumbers) = (kept, Numbers(kept));
         }
 
         Assert.Contains(Verdict.Stable, verdicts);

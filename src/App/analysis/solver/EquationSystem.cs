@@ -9,14 +9,16 @@ public sealed class EquationSystem
     private readonly List<double[,]> rotations;
     private readonly List<double[,]> lokaleSteifigkeitsmatrix;
     private readonly List<double[]> belastungsvektorLokal;
+    private readonly TableBuffers tables;
 
     public EquationSystem(RowTables rows)
-        : this(rows, new SolverBuffers())
+        : this(rows, new SolverBuffers(), new TableBuffers())
     {
     }
 
-    internal EquationSystem(RowTables rows, SolverBuffers buffers)
+    internal EquationSystem(RowTables rows, SolverBuffers buffers, TableBuffers tables)
     {
+        this.tables = tables;
         connectivity = rows.connectivity;
         loads = rows.LoadsByBeam();
         assembelSystem = Statics.AssembelSystem(rows.knoten, connectivity);
@@ -34,5 +36,5 @@ public sealed class EquationSystem
 
     public List<ResultTable> Tabulate(double[] verschiebungen) =>
         Statics.Schnittkräfte(
-            connectivity, loads, assembelSystem, rotations, lokaleSteifigkeitsmatrix, belastungsvektorLokal, verschiebungen);
+            connectivity, loads, assembelSystem, rotations, lokaleSteifigkeitsmatrix, belastungsvektorLokal, verschiebungen, tables);
 }

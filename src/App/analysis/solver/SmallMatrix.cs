@@ -43,6 +43,14 @@ internal static class SmallMatrix
     public static double[] Apply(double[,] a, double[] vector)
     {
         var product = new double[vector.Length];
+        Apply(a, vector, product);
+        return product;
+    }
+
+    /// <summary>Writes y = A·v into product, y[i] = Σ_j A[i, j]·v[j] summed in increasing j.</summary>
+    public static void Apply(double[,] a, ReadOnlySpan<double> vector, Span<double> product)
+    {
+        product.Clear();
         for (var i = 0; i < vector.Length; i++)
         {
             for (var j = 0; j < vector.Length; j++)
@@ -50,8 +58,6 @@ internal static class SmallMatrix
                 product[i] += a[i, j] * vector[j];
             }
         }
-
-        return product;
     }
 
     /// <summary>

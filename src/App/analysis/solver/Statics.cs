@@ -182,29 +182,42 @@ public static class Statics
     /// <summary>Each beam's end forces, and its internal forces and displacements at all stations.</summary>
     /// <remarks>
     /// For each beam: its end displacements in node axes (halterung, 0 where restrained), d = T·halterung in its own
-    /// axes, and f = f_held + k·d, the forces that the nodes exert on it.
+    /// axes, and f = f_held + k·d, the forces that the nodes exert on it. The tables are written into the next set of the
+    /// buffers' arrays.
     /// </remarks>
-    public static List<ResultTable> Schnittkräfte(
+    internal static List<ResultTable> Schnittkräfte(
         List<double[]> connectivity,
         List<BeamLoads> loads,
         List<int[]> assembelSystem,
         List<double[,]> rotations,
         List<double[,]> lokaleSteifigkeitsmatrix,
         List<double[]> belastungsvektorLokal,
-        double[] verschiebungen)
+        double[] verschiebungen,
+        TableBuffers buffers)
     {
-        var stations = new StationValues();
-        return
-        [
-            .. connectivity.Select((beam, e) =>
+        buffers.Turn();
+        var tables = new List<ResultTable>(connectivity.Count);
+        Span<double> halterung = stackalloc double[PerBeam], displacements = stackalloc double[PerBeam];
+        Span<double> elastic = stackalloc double[PerBeam], forces = stackalloc double[PerBeam];
+        for (var e = 0; e < connectivity.Count; e++)
+        {
+            for (var i = 0; i < PerBeam; i++)
             {
-                var halterung = Array.ConvertAll(assembelSystem[e], equation => equation == 0 ? 0 : verschiebungen[equation - 1]);
-                var displacements = Apply(rotations[e], halterung);
-                var elastic = Apply(lokaleSteifigkeitsmatrix[e], displacements);
-                return stations.Tabulate(
-                    beam, loads[e], displacements, [.. belastungsvektorLokal[e].Zip(elastic, (held, moved) => held + moved)]);
-            }),
-        ];
+                var equation = assembelSystem[e][i];
+                halterung[i] = equation == 0 ? 0 : verschiebungen[equation - 1];
+            }
+
+            Apply(rotations[e], halterung, displacements);
+            Apply(lokaleSteifigkeitsmatrix[e], displacements, elastic);
+            for (var i = 0; i < PerBeam; i++)
+            {
+                forces[i] = belastungsvektorLokal[e][i] + elastic[i];
+            }
+
+            tables.Add(buffers.Stations.Tabulate(connectivity[e], loads[e], displacements, forces, buffers.For(e)));
+        }
+
+        return tables;
     }
 
     private static int EquationCount(List<int[]> assembelSystem) =>

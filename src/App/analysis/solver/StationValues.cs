@@ -50,11 +50,12 @@ internal sealed class StationValues
     /// <param name="loads">The load rows that stand on the beam.</param>
     /// <param name="d">The end displacements in the beam's axes: (u1, w1, φ1, u2, w2, φ2), m and rad.</param>
     /// <param name="f">The forces that the nodes exert on the beam, in its axes: f = f_held + k·d (kN, kNm).</param>
+    /// <param name="values">Receives the table's rows, one after the other; every entry is written.</param>
     /// <returns>
     /// Row 0: the beam number, then −f0, f1, −f2 (N, Q and M at the start) and f3, −f4, f5 (at the end); then N, Q, M,
     /// w and u at every station.
     /// </returns>
-    public ResultTable Tabulate(double[] beam, BeamLoads loads, double[] d, double[] f)
+    public ResultTable Tabulate(double[] beam, BeamLoads loads, ReadOnlySpan<double> d, ReadOnlySpan<double> f, float[] values)
     {
         (modulus, inertia, area) = ((float)beam[BeamRow.E], (float)beam[BeamRow.I], (float)beam[BeamRow.A]);
         Array.Fill(n, -f[0]);
@@ -89,8 +90,6 @@ internal sealed class StationValues
             SquareOffJump(row);
         }
 
-        // Every entry is written, so the array need not be cleared first.
-        var values = GC.AllocateUninitializedArray<float>(Rows * Stations);
         ReadOnlySpan<double> head = [beam[BeamRow.Number], -f[0], f[1], -f[2], f[3], -f[4], f[5]];
         for (var column = 0; column < head.Length; column++)
         {
@@ -292,7 +291,7 @@ internal sealed class StationValues
     /// w1·H1 + φ1·H2 + w2·H3 + φ2·H4 of a beam without loads, shown negated, towards the right side; the axial
     /// displacement is u1·(1 − k) + u2·k. Both in mm.
     /// </remarks>
-    private void AddEndEffects(float l, double[] d)
+    private void AddEndEffects(float l, ReadOnlySpan<double> d)
     {
         var (xs, cubes) = Shares(l);
         for (var c = 0; c < Stations; c++)
