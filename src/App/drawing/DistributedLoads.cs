@@ -149,31 +149,57 @@ public sealed class DistributedLoads(Sheet sheet)
         label.Text = Caption(load);
     }
 
+    /// <summary>
+    /// Spaces the arrows along the load. The arrows that the load has already are laid again, and only those that it
+    /// gains are made and those that it loses taken away, so that dragging a beam leaves the scene's lists as they are.
+    /// </summary>
     private void LayArrows(GleichlastList load, float beamScale)
     {
         var arrows = load.Values.listGOForces;
-        arrows.ForEach(arrow => arrow.Destroy());
-        arrows.Clear();
+        if (!arrows.TrueForAll(static arrow => arrow.Exists))
+        {
+            arrows.ForEach(static arrow => arrow.Destroy());
+            arrows.Clear();
+        }
 
         // An arrow that points away from the beam stands on its tail, so that it too stays within the strip.
         var standsOnTail = Plane2D.Direction(load.rotation).X < -0.01f;
         var gaps = beamScale / ScalePerArrow;
-        for (var i = 1; i < gaps; i++)
+        var (kept, laid) = (arrows.Count, 0);
+        for (var i = 1; i < gaps; i++, laid++)
         {
             var share = i / gaps;
             var height = !load.isDreieckslast ? 1 : Falls(load) ? 1 - share : share;
-            var arrow = load.isDreieckslast ? sheet.Templates.DreieckslastKraft() : sheet.Templates.GLeichlastKraft();
+            var arrow = laid < kept ? arrows[laid]
+                : load.isDreieckslast ? sheet.Templates.DreieckslastKraft() : sheet.Templates.GLeichlastKraft();
             arrow.Position = new Vector3(share * beamScale / Templates.scaleGObeam, ArrowGap, -1);
             arrow.Rotation = load.rotation;
-            foreach (var piece in arrow.Children)
+            for (var index = 0; index < arrow.Children.Count; index++)
             {
-                piece.Scale *= new Vector2(1, height);
+                // The pieces of an arrow's template are of scale 1.
+                var piece = arrow.Children[index];
+                piece.Scale = new Vector2(1, height);
                 piece.Position = new Vector3(0, standsOnTail ? -height * Templates.ArrowLength : 0, 0);
             }
 
-            arrows.Add(arrow);
+            if (laid >= kept)
+            {
+                arrows.Add(arrow);
+            }
         }
 
-        load.Body!.Parent!.Child(TemplateParts.Arrows).Holding(arrows);
+        for (var index = laid; index < kept; index++)
+        {
+            arrows[index].Destroy();
+        }
+
+        if (laid < kept)
+        {
+            arrows.RemoveRange(laid, kept - laid);
+        }
+        else if (laid > kept)
+        {
+            load.Body!.Parent!.Child(TemplateParts.Arrows).Holding(arrows.GetRange(kept, laid - kept));
+        }
     }
 }
