@@ -2,14 +2,29 @@ using SkiaSharp;
 
 namespace Kingpost.Engine;
 
-/// <summary>Finds the system's typeface and measures text in it.</summary>
+/// <summary>
+/// Finds the system's typeface and measures text in it. A font takes the size of each text that it serves, so a thread
+/// that draws beside another has fonts of its own.
+/// </summary>
 internal sealed class Fonts : IDisposable
 {
     private static readonly string[] Families = ["Inter", "Segoe UI", "Helvetica Neue", "Noto Sans", "DejaVu Sans"];
 
-    private readonly SKFont regular = Font(Installed(SKFontStyleWeight.Medium));
-    private readonly SKFont bold = Font(Installed(SKFontStyleWeight.SemiBold));
+    private readonly SKFont regular, bold;
     private readonly Dictionary<int, SKFont?> standIns = [];
+
+    public Fonts()
+    {
+        regular = Font(Installed(SKFontStyleWeight.Medium));
+        bold = Font(Installed(SKFontStyleWeight.SemiBold));
+    }
+
+    /// <summary>Fonts of the same typefaces as others, for another thread.</summary>
+    public Fonts(Fonts like)
+    {
+        regular = Font(like.regular.Typeface);
+        bold = Font(like.bold.Typeface);
+    }
 
     public float Measure(string text, TextStyle style) => For(text, style).MeasureText(text);
 

@@ -5,19 +5,35 @@ namespace Kingpost.Engine;
 /// <summary>
 /// The pixels of the window: the scene's drawing with its canvases on top, four bytes each, blue first. A picture is the
 /// last one with what changed drawn again: only where a renderer came, went, moved or changed, unless the view or the
-/// controls changed.
+/// controls changed. The tiles to draw are shared out among painters on the machine's cores, each with a canvas of its
+/// own over the one bitmap; as each tile is clipped to itself, which painter draws it changes no pixel.
 /// </summary>
 public sealed class Picture : IDisposable
 {
     private const float ControlTolerance = 0.05f;
 
     private readonly Painter painter;
+    private readonly Crew crew;
     private readonly TextPlacement placement = new();
     private readonly Damage damage = new();
+    private readonly List<Renderer> drawing = [], building = [];
+    private readonly Action<Painter, int> buildShape, drawTile;
+    private readonly Action<int> paintControls;
     private SKBitmap bitmap = new();
     private (View View, float Tolerance)? last;
 
-    internal Picture(Fonts fonts) => painter = new Painter(fonts);
+    // What the painters share while they draw one picture, and only read.
+    private List<Rect> tiles = [];
+    private View view;
+    private float tolerance;
+    private List<Canvas> controls = [];
+
+    internal Picture(Fonts fonts)
+    {
+        painter = new Painter(fonts);
+        crew = new Crew(painter, Environment.ProcessorCount);
+        (buildShape, drawTile, paintControls) = (BuildShape, DrawTile, PaintControls);
+    }
 
     public int Width => bitmap.Width;
 
@@ -43,6 +59,8 @@ public sealed class Picture : IDisposable
 
     public void Dispose()
     {
+        crew.Dispose();
+        DisposeCanvases();
         painter.Dispose();
         bitmap.Dispose();
     }
@@ -52,8 +70,14 @@ public sealed class Picture : IDisposable
         var (width, height) = ((int)scene.Host.ScreenSize.X, (int)scene.Host.ScreenSize.Y);
         if (width != Width || height != Height)
         {
+            DisposeCanvases();
             bitmap.Dispose();
             bitmap = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+            foreach (var each in crew.Painters)
+            {
+                each.Canvas = new SKCanvas(bitmap);
+            }
+
             damage.Resize(width, height);
             last = null;
         }
@@ -61,11 +85,11 @@ public sealed class Picture : IDisposable
         // Every camera covers the whole window, so only the last one shows.
         var camera = scene.Cameras.LastOrDefault();
         var screen = new Rect(0, 0, width, height);
-        var view = new View(camera?.ToScreen ?? Matrix3x2.Identity, screen, scene.Host.Density, camera?.Background ?? Rgba.White)
+        view = new View(camera?.ToScreen ?? Matrix3x2.Identity, screen, scene.Host.Density, camera?.Background ?? Rgba.White)
         {
             Visible = camera?.Visible ?? new SeenArea(screen, []),
         };
-        var tolerance = scene.Host.Pacing.CurveTolerance;
+        tolerance = scene.Host.Pacing.CurveTolerance;
         var renderers = camera?.Layer == Layer.Drawing ? scene.Renderers : [];
         var whole = scene.InterfaceChanged || last != (view, tolerance);
         scene.InterfaceChanged = false;
@@ -77,30 +101,91 @@ public sealed class Picture : IDisposable
             placement.Place(scene, view, painter.Fonts);
         }
 
+        // From here on every renderer has been placed and measured for this picture, so drawing it only reads it.
         damage.Finish(renderers, view, whole);
-        using var target = new SKCanvas(bitmap);
-        painter.Canvas = target;
-        foreach (var tile in damage.Tiles(screen))
+        tiles = damage.Tiles(screen);
+        drawing.Clear();
+        building.Clear();
+        foreach (var renderer in renderers)
         {
-            target.Save();
-            target.ClipRect(new SKRect(tile.X, tile.Y, tile.Right, tile.Bottom));
-            target.Clear(Painter.ToSkia(view.Paper));
-            painter.Tolerance = tolerance;
-            foreach (var renderer in renderers)
+            if (renderer.LastDrawn is { } drawn && Reaches(drawn.Reach))
             {
-                if (renderer.LastDrawn?.Reach.Overlaps(tile) == true)
+                drawing.Add(renderer);
+                if (renderer.ShapeOutdated(view, tolerance))
                 {
-                    renderer.Draw(painter, view);
+                    building.Add(renderer);
                 }
             }
+        }
 
-            painter.Tolerance = ControlTolerance;
-            foreach (var canvas in scene.Canvases)
+        crew.Run(building.Count, buildShape);
+        controls = scene.Canvases;
+        crew.Run(tiles.Count, drawTile, paintControls);
+    }
+
+    private static SKRect ToSkia(Rect tile) => new(tile.X, tile.Y, tile.Right, tile.Bottom);
+
+    private bool Reaches(Rect reach)
+    {
+        foreach (var tile in tiles)
+        {
+            if (reach.Overlaps(tile))
             {
-                canvas.Paint(painter);
+                return true;
             }
+        }
 
-            target.Restore();
+        return false;
+    }
+
+    private void BuildShape(Painter builder, int index)
+    {
+        builder.Tolerance = tolerance;
+        building[index].BuildShape(builder, view);
+    }
+
+    /// <summary>Clears a tile and draws in it, clipped to it, every renderer that reaches into it, far before near.</summary>
+    private void DrawTile(Painter tilePainter, int index)
+    {
+        var (tile, canvas) = (tiles[index], tilePainter.Canvas);
+        tilePainter.Tolerance = tolerance;
+        canvas.Save();
+        canvas.ClipRect(ToSkia(tile));
+        canvas.Clear(Painter.ToSkia(view.Paper));
+        foreach (var renderer in drawing)
+        {
+            if (renderer.LastDrawn!.Value.Reach.Overlaps(tile))
+            {
+                renderer.Draw(tilePainter, view);
+            }
+        }
+
+        canvas.Restore();
+    }
+
+    /// <summary>
+    /// Paints the controls over a tile that has been drawn. They measure their text with the fonts that the layout uses, so
+    /// they are painted on this thread, while the painters go on with other tiles.
+    /// </summary>
+    private void PaintControls(int index)
+    {
+        var tile = tiles[index];
+        painter.Tolerance = ControlTolerance;
+        painter.Canvas.Save();
+        painter.Canvas.ClipRect(ToSkia(tile));
+        foreach (var canvas in controls)
+        {
+            canvas.Paint(painter);
+        }
+
+        painter.Canvas.Restore();
+    }
+
+    private void DisposeCanvases()
+    {
+        foreach (var each in crew.Painters)
+        {
+            each.Canvas?.Dispose();
         }
     }
 }

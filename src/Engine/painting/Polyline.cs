@@ -32,11 +32,13 @@ public sealed class Polyline(float depth) : Renderer
 
     internal override void Draw(Painter painter, in View view)
     {
-        if (points.Count > 1 && view.Sees(bounds, view.ToScreen))
+        if (Shaped(view))
         {
-            painter.Paint(KeptShape(painter, view), Colour, view.Paper);
+            painter.Paint(KeptShape, Colour, view.Paper);
         }
     }
+
+    private protected override bool Shaped(in View view) => points.Count > 1 && view.Sees(bounds, view.ToScreen);
 
     private protected override Shape Build(Painter painter, in View view) =>
         painter.Line(Points, view.ToScreen, Width * view.PixelsPerUnit);

@@ -22,20 +22,36 @@ public abstract class Renderer : Component
     /// <summary>What the last picture drew of this renderer, or null if it drew none of it.</summary>
     internal Drawn? LastDrawn { get; set; }
 
+    /// <summary>
+    /// Draws the renderer with the paths that <see cref="BuildShape"/> has made for this view. Painters on other threads
+    /// may draw it at the same time, in other tiles, so drawing changes nothing but pixels.
+    /// </summary>
     internal abstract void Draw(Painter painter, in View view);
 
-    /// <summary>The renderer's paths, built again only when the renderer or the view has changed since they were built.</summary>
-    private protected Shape KeptShape(Painter painter, in View view)
-    {
-        var key = (Version, Placement, view.ToScreen, painter.Tolerance);
-        if (shape == null || key != shapeFor)
-        {
-            shape?.Dispose();
-            (shape, shapeFor) = (Build(painter, view), key);
-        }
+    /// <summary>
+    /// Whether the renderer's paths have to be built before it is drawn in this view: they are missing, or the renderer or
+    /// the view has changed since they were built.
+    /// </summary>
+    internal bool ShapeOutdated(in View view, float tolerance) =>
+        Shaped(view) && (shape == null || shapeFor != (Version, Placement, view.ToScreen, tolerance));
 
-        return shape;
+    /// <summary>
+    /// Builds the paths that the renderer keeps, and settles what the rasteriser would otherwise work out about them while
+    /// it draws, so that painters on several threads can draw them at once.
+    /// </summary>
+    internal void BuildShape(Painter painter, in View view)
+    {
+        var built = Build(painter, view);
+        built.Settle();
+        shape?.Dispose();
+        (shape, shapeFor) = (built, (Version, Placement, view.ToScreen, painter.Tolerance));
     }
+
+    /// <summary>The paths that <see cref="BuildShape"/> made last.</summary>
+    private protected Shape KeptShape => shape ?? Shape.None;
+
+    /// <summary>Whether <see cref="Draw"/> paints kept paths in this view.</summary>
+    private protected virtual bool Shaped(in View view) => false;
 
     /// <summary>Builds the paths that <see cref="KeptShape"/> keeps.</summary>
     private protected virtual Shape Build(Painter painter, in View view) => Shape.None;

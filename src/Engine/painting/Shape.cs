@@ -12,6 +12,18 @@ internal sealed class Shape(Shape.Part[] parts) : IDisposable
 
     public Part[] Parts => parts;
 
+    /// <summary>
+    /// Works out the paths' bounds and convexity now, which the rasteriser would otherwise work out and store the first
+    /// time that it draws them: so painters on several threads only read them.
+    /// </summary>
+    public void Settle()
+    {
+        foreach (var part in parts)
+        {
+            _ = (part.Path.Bounds, part.Path.IsConvex);
+        }
+    }
+
     public void Dispose()
     {
         foreach (var part in parts)

@@ -13,12 +13,13 @@ public sealed class SpriteRenderer : Renderer
 
     internal override void Draw(Painter painter, in View view)
     {
-        var toScreen = Owner.ToWorld * view.ToScreen;
-        if (view.Sees(Sprite.Bounds, toScreen))
+        if (Shaped(view))
         {
-            painter.Paint(KeptShape(painter, view), Colour, view.Paper);
+            painter.Paint(KeptShape, Colour, view.Paper);
         }
     }
+
+    private protected override bool Shaped(in View view) => view.Sees(Sprite.Bounds, Owner.ToWorld * view.ToScreen);
 
     private protected override Shape Build(Painter painter, in View view) =>
         painter.Sprite(Sprite, Owner.ToWorld * view.ToScreen, view.PixelsPerUnit);

@@ -1,0 +1,212 @@
+using System.Runtime.ExceptionServices;
+
+namespace Kingpost.Engine;
+
+/// <summary>
+/// Painters that work side by side on the cores of the machine, each on a thread of its own with its own paints, fonts
+/// and canvas, through the items of one job: the first painter is the caller's own, on the caller's thread. A job may
+/// share with its items only what they read. The threads are made when a job first needs them, sleep between jobs, and
+/// a job makes no list or closure.
+/// </summary>
+internal sealed class Crew : IDisposable
+{
+    // Beyond this many threads the tiles of a window are too few to share out.
+    private const int MostPainters = 16;
+
+    private readonly Painter[] painters;
+    private readonly Thread?[] threads;
+    private readonly SemaphoreSlim wake = new(0);
+    private readonly ManualResetEventSlim finished = new();
+
+    // Released when a helper has done an item, or failed.
+    private readonly SemaphoreSlim ready = new(0);
+    private bool[] done = [], followed = [];
+    private Action<Painter, int> work = static (_, _) => { };
+    private int count, next, busy;
+    private Exception? fault;
+    private bool ended;
+
+    /// <param name="first">The caller's painter, which works on the caller's thread.</param>
+    /// <param name="size">How many painters work at most, the caller's among them.</param>
+    public Crew(Painter first, int size)
+    {
+        painters = new Painter[Math.Clamp(size, 1, MostPainters)];
+        painters[0] = first;
+        for (var index = 1; index < painters.Length; index++)
+        {
+            painters[index] = new Painter(new Fonts(first.Fonts));
+        }
+
+        threads = new Thread?[painters.Length];
+    }
+
+    /// <summary>Every painter, the caller's first.</summary>
+    public ReadOnlySpan<Painter> Painters => painters;
+
+    /// <summary>
+    /// Has the painters do the items from 0 to <paramref name="items"/> − 1, each item once and in no fixed order, and
+    /// returns when all are done. Each item that is done is followed on the caller's thread by <paramref name="then"/>, if
+    /// given, while the others go on. A fault in an item is thrown here once the others are done.
+    /// </summary>
+    public void Run(int items, Action<Painter, int> job, Action<int>? then = null)
+    {
+        var helpers = Math.Min(items, painters.Length) - 1;
+        if (helpers <= 0)
+        {
+            for (var item = 0; item < items; item++)
+            {
+                job(painters[0], item);
+                then?.Invoke(item);
+            }
+
+            return;
+        }
+
+        if (done.Length < items)
+        {
+            (done, followed) = (new bool[items], new bool[items]);
+        }
+
+        Array.Clear(done, 0, items);
+        Array.Clear(followed, 0, items);
+        (work, count, next, fault) = (job, items, 0, null);
+        busy = helpers;
+        finished.Reset();
+        for (var index = 1; index <= helpers; index++)
+        {
+            threads[index] ??= Start(index);
+        }
+
+        wake.Release(helpers);
+        try
+        {
+            Lead(items, then);
+        }
+        finally
+        {
+            // No helper is at work when the job ends, whatever happened, and no sign of an item outlasts it.
+            Interlocked.Exchange(ref next, count);
+            finished.Wait();
+            while (ready.Wait(0))
+            {
+            }
+        }
+
+        if (fault is { } caught)
+        {
+            ExceptionDispatchInfo.Throw(caught);
+        }
+    }
+
+    public void Dispose()
+    {
+        ended = true;
+        wake.Release(painters.Length);
+        foreach (var thread in threads)
+        {
+            thread?.Join();
+        }
+
+        for (var index = 1; index < painters.Length; index++)
+        {
+            painters[index].Fonts.Dispose();
+            painters[index].Dispose();
+        }
+
+        wake.Dispose();
+        ready.Dispose();
+        finished.Dispose();
+    }
+
+    private Thread Start(int index)
+    {
+        var painter = painters[index];
+        var thread = new Thread(() => Serve(painter)) { IsBackground = true, Name = $"Painter {index}" };
+        thread.Start();
+        return thread;
+    }
+
+    private void Serve(Painter painter)
+    {
+        while (true)
+        {
+            wake.Wait();
+            if (ended)
+            {
+                return;
+            }
+
+            Work(painter);
+            if (Interlocked.Decrement(ref busy) == 0)
+            {
+                finished.Set();
+            }
+        }
+    }
+
+    /// <summary>
+    /// The caller's part: it follows up each item that is done, takes an item itself while there is nothing to follow up,
+    /// and waits for the helpers when there is neither.
+    /// </summary>
+    private void Lead(int items, Action<int>? then)
+    {
+        var followedUp = 0;
+        while (followedUp < items && fault == null)
+        {
+            var any = false;
+            for (var item = 0; item < items; item++)
+            {
+                if (!followed[item] && Volatile.Read(ref done[item]))
+                {
+                    followed[item] = any = true;
+                    followedUp++;
+                    then?.Invoke(item);
+                }
+            }
+
+            if (any)
+            {
+                continue;
+            }
+
+            if (!Take(painters[0]))
+            {
+                ready.Wait();
+            }
+        }
+    }
+
+    private void Work(Painter painter)
+    {
+        while (Take(painter))
+        {
+            ready.Release();
+        }
+    }
+
+    /// <summary>Does the next item that no painter has taken, and tells whether there was one.</summary>
+    private bool Take(Painter painter)
+    {
+        var item = Interlocked.Increment(ref next) - 1;
+        if (item >= count)
+        {
+            return false;
+        }
+
+        try
+        {
+            work(painter, item);
+            Volatile.Write(ref done[item], true);
+            return true;
+        }
+        catch (Exception caught)
+        {
+            Interlocked.CompareExchange(ref fault, caught, null);
+
+            // The others take no new item, and the caller stops waiting for this one.
+            Interlocked.Exchange(ref next, count);
+            ready.Release();
+            return false;
+        }
+    }
+}
