@@ -19,7 +19,7 @@ internal sealed class CholeskyFactor(StiffnessPattern pattern)
     private readonly double[] factorValues = new double[pattern.FactorStart[pattern.Size]];
     private readonly int[] next = new int[pattern.Size], stack = new int[pattern.Size], marks = new int[pattern.Size];
     private readonly double[] row = new double[pattern.Size], permuted = new double[pattern.Size];
-    private double[] matrix = [];
+    private readonly double[] rowValues = new double[pattern.RowSlots.Length];
 
     public StiffnessPattern Pattern => pattern;
 
@@ -27,7 +27,11 @@ internal sealed class CholeskyFactor(StiffnessPattern pattern)
     /// <returns>Whether every pivot was positive; if not, the factor must not be used.</returns>
     public bool Factorise(double[] values)
     {
-        matrix = values;
+        for (var p = 0; p < rowValues.Length; p++)
+        {
+            rowValues[p] = values[pattern.RowSlots[p]];
+        }
+
         var (start, rows, factorStart) = (pattern.ColumnStart, pattern.Rows, pattern.FactorStart);
         Array.Copy(factorStart, next, pattern.Size);
         Array.Fill(marks, -1);
@@ -106,22 +110,19 @@ internal sealed class CholeskyFactor(StiffnessPattern pattern)
         }
     }
 
-    /// <summary>result = K·vector from C's upper triangle, each entry off the diagonal used for both of its places.</summary>
+    /// <summary>result = K·vector, row by row over both triangles, in K's own numbering.</summary>
     public void Multiply(double[] vector, double[] result)
     {
-        var (order, start, rows) = (pattern.Order, pattern.ColumnStart, pattern.Rows);
-        Array.Clear(result);
-        for (var c = 0; c < pattern.Size; c++)
+        var (starts, columns) = (pattern.RowStart, pattern.RowColumns);
+        for (var i = 0; i < pattern.Size; i++)
         {
-            var (column, sum) = (order[c], 0.0);
-            for (var p = start[c]; p < start[c + 1] - 1; p++)
+            var sum = 0.0;
+            for (var p = starts[i]; p < starts[i + 1]; p++)
             {
-                var other = order[rows[p]];
-                sum += matrix[p] * vector[other];
-                result[other] += matrix[p] * vector[column];
+                sum += rowValues[p] * vector[columns[p]];
             }
 
-            result[column] += sum + matrix[start[c + 1] - 1] * vector[column];
+            result[i] = sum;
         }
     }
 }

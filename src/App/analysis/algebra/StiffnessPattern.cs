@@ -79,6 +79,7 @@ public sealed class StiffnessPattern
 
         Parent = EliminationTree();
         FactorStart = FactorColumnStarts();
+        (RowStart, RowColumns, RowSlots) = WholeRows();
     }
 
     public int Size { get; }
@@ -99,6 +100,15 @@ public sealed class StiffnessPattern
     public int[] DiagonalSlot { get; }
 
     public int[] Parent { get; }
+
+    /// <summary>K's rows, both triangles, in its own numbering: where each row starts among the entries, and the number last.</summary>
+    public int[] RowStart { get; }
+
+    /// <summary>The column of each entry of K's rows, in its own numbering.</summary>
+    public int[] RowColumns { get; }
+
+    /// <summary>The place in C of each entry of K's rows.</summary>
+    public int[] RowSlots { get; }
 
     /// <summary>The start of each column of L among its entries, and their number last.</summary>
     public int[] FactorStart { get; }
@@ -200,6 +210,41 @@ public sealed class StiffnessPattern
         }
 
         return parent;
+    }
+
+    /// <summary>K's rows from C: an entry off the diagonal stands in the rows of both of its equations.</summary>
+    private (int[] Starts, int[] Columns, int[] Slots) WholeRows()
+    {
+        var starts = new int[Size + 1];
+        for (var c = 0; c < Size; c++)
+        {
+            for (var p = ColumnStart[c]; p < ColumnStart[c + 1]; p++)
+            {
+                starts[Order[Rows[p]] + 1]++;
+                starts[Order[c] + 1] += Rows[p] == c ? 0 : 1;
+            }
+        }
+
+        for (var i = 0; i < Size; i++)
+        {
+            starts[i + 1] += starts[i];
+        }
+
+        var (next, columns, slots) = (starts[..Size], new int[starts[Size]], new int[starts[Size]]);
+        for (var c = 0; c < Size; c++)
+        {
+            for (var p = ColumnStart[c]; p < ColumnStart[c + 1]; p++)
+            {
+                var (row, column) = (Order[Rows[p]], Order[c]);
+                (columns[next[row]], slots[next[row]++]) = (column, p);
+                if (row != column)
+                {
+                    (columns[next[column]], slots[next[column]++]) = (row, p);
+                }
+            }
+        }
+
+        return (starts, columns, slots);
     }
 
     /// <summary>Counts each column's entries of L from the rows of L: row k adds one to every column in its pattern.</summary>
