@@ -22,8 +22,8 @@ public sealed class EquationSystem
         connectivity = rows.connectivity;
         loads = rows.LoadsByBeam();
         assembelSystem = Statics.AssembelSystem(rows.knoten, connectivity);
-        rotations = connectivity.ConvertAll(beam => Statics.RotationMatrix(beam, rows.knoten));
-        lokaleSteifigkeitsmatrix = Statics.LokaleSteifigkeitsmatrix(connectivity);
+        rotations = [.. connectivity.Select((beam, e) => Statics.RotationMatrix(beam, rows.knoten, tables.Rotation(e)))];
+        lokaleSteifigkeitsmatrix = Statics.LokaleSteifigkeitsmatrix(connectivity, tables.Stiffness);
         systemsteifigkeitsmatrix = Statics.Systemsteifigkeitsmatrix(
             rows.knoten, rotations, lokaleSteifigkeitsmatrix, assembelSystem, buffers);
         belastungsvektorLokal = Statics.BelastungsvektorLokal(connectivity, loads);

@@ -16,20 +16,40 @@ internal static class FixedEndForces
     public static double[] Of(double[] beam, BeamLoads loads)
     {
         var total = new double[6];
-        var shares = loads.PointLoads.Select(row => PointLoad(row, beam[BeamRow.Angle]))
-            .Concat(loads.Moments.Select(Moment))
-            .Concat(loads.UniformLoads.Select(UniformLoad))
-            .Concat(loads.TriangularLoads.Select(TriangularLoad))
-            .Concat(loads.Temperatures.Select(Temperature));
-        foreach (var share in shares)
+        foreach (var row in loads.PointLoads)
         {
-            for (var i = 0; i < total.Length; i++)
-            {
-                total[i] += share[i];
-            }
+            Add(total, PointLoad(row, beam[BeamRow.Angle]));
+        }
+
+        foreach (var row in loads.Moments)
+        {
+            Add(total, Moment(row));
+        }
+
+        foreach (var row in loads.UniformLoads)
+        {
+            Add(total, UniformLoad(row));
+        }
+
+        foreach (var row in loads.TriangularLoads)
+        {
+            Add(total, TriangularLoad(row));
+        }
+
+        foreach (var row in loads.Temperatures)
+        {
+            Add(total, Temperature(row));
         }
 
         return total;
+    }
+
+    private static void Add(double[] total, double[] share)
+    {
+        for (var i = 0; i < total.Length; i++)
+        {
+            total[i] += share[i];
+        }
     }
 
     /// <summary>A point load P of direction ρ at a, on a beam of angle α.</summary>

@@ -53,20 +53,27 @@ public static class Statics
     /// EI/L³ · [[12, 6L, −12, 6L], [6L, 4L², −6L, 2L²], [−12, −6L, 12, −6L], [6L, 2L², −6L, 4L²]], with w to the beam's
     /// left and φ counter-clockwise. Preconditions: L, E, I and A positive.
     /// </remarks>
-    public static List<double[,]> LokaleSteifigkeitsmatrix(List<double[]> connectivity) => connectivity.ConvertAll(beam =>
+    /// <param name="stiffnesses">Gives the array into which a beam's matrix, by its index among the rows, is written.</param>
+    public static List<double[,]> LokaleSteifigkeitsmatrix(List<double[]> connectivity, Func<int, double[,]> stiffnesses)
     {
-        var (l, ei) = (beam[BeamRow.Length], beam[BeamRow.E] * beam[BeamRow.I]);
-        var (a, s, c, r) = (beam[BeamRow.E] * beam[BeamRow.A] / l, 12 * ei / Math.Pow(l, 3), 6 * ei / (l * l), 2 * ei / l);
-        return new[,]
+        var all = new List<double[,]>(connectivity.Count);
+        for (var e = 0; e < connectivity.Count; e++)
         {
-            { a, 0, 0, -a, 0, 0 },
-            { 0, s, c, 0, -s, c },
-            { 0, c, 2 * r, 0, -c, r },
-            { -a, 0, 0, a, 0, 0 },
-            { 0, -s, -c, 0, s, -c },
-            { 0, c, r, 0, -c, 2 * r },
-        };
-    });
+            var beam = connectivity[e];
+            var (l, ei) = (beam[BeamRow.Length], beam[BeamRow.E] * beam[BeamRow.I]);
+            var (a, s, c, r) = (beam[BeamRow.E] * beam[BeamRow.A] / l, 12 * ei / Math.Pow(l, 3), 6 * ei / (l * l), 2 * ei / l);
+            var k = stiffnesses(e);
+            Array.Clear(k);
+            (k[0, 0], k[0, 3], k[3, 0], k[3, 3]) = (a, -a, -a, a);
+            (k[1, 1], k[1, 2], k[1, 4], k[1, 5]) = (s, c, -s, c);
+            (k[2, 1], k[2, 2], k[2, 4], k[2, 5]) = (c, 2 * r, -c, r);
+            (k[4, 1], k[4, 2], k[4, 4], k[4, 5]) = (-s, -c, s, -c);
+            (k[5, 1], k[5, 2], k[5, 4], k[5, 5]) = (c, r, -c, 2 * r);
+            all.Add(k);
+        }
+
+        return all;
+    }
 
     /// <summary>A beam's matrix T, which turns its end displacements from its nodes' support axes into its own axes.</summary>
     /// <remarks>
@@ -75,11 +82,13 @@ public static class Statics
     /// the node-axis components (x, y) projected on the beam's axis and its left normal; rotations are the same in both.
     /// cos θ and sin θ are formed from the beam row's cos β and sin β by the angle-sum rules. T is orthogonal, T⁻¹ = Tᵀ.
     /// </remarks>
-    public static double[,] RotationMatrix(double[] beam, List<float[]> knoten)
+    /// <param name="t">Receives T; 6 × 6.</param>
+    public static double[,] RotationMatrix(double[] beam, List<float[]> knoten, double[,] t)
     {
-        var t = new double[PerBeam, PerBeam];
-        foreach (var (first, node) in new[] { (0, beam[BeamRow.StartNode]), (PerEnd, beam[BeamRow.EndNode]) })
+        Array.Clear(t);
+        for (var first = 0; first <= PerEnd; first += PerEnd)
         {
+            var node = beam[first == 0 ? BeamRow.StartNode : BeamRow.EndNode];
             var (sin, cos) = Math.SinCos(-double.DegreesToRadians(knoten[(int)node][NodeRow.SupportDegrees]));
             t[first, first] = t[first + 1, first + 1] = beam[BeamRow.Cosine] * cos - beam[BeamRow.Sine] * sin;
             t[first, first + 1] = beam[BeamRow.Sine] * cos + beam[BeamRow.Cosine] * sin;
@@ -147,13 +156,21 @@ public static class Statics
         List<int[]> assembelSystem, List<double[,]> rotations, List<double[]> belastungsvektorLokal)
     {
         var total = new double[EquationCount(assembelSystem)];
-        foreach (var (equations, t, local) in assembelSystem.Zip(rotations, belastungsvektorLokal))
+        for (var e = 0; e < assembelSystem.Count; e++)
         {
-            foreach (var (equation, force) in equations.Zip(Apply(Transpose(t), local)))
+            var (equations, t, local) = (assembelSystem[e], rotations[e], belastungsvektorLokal[e]);
+            for (var i = 0; i < PerBeam; i++)
             {
-                if (equation != 0)
+                // (Tᵀ·f)[i] = Σ_j T[j, i]·f[j], in increasing j.
+                var force = 0.0;
+                for (var j = 0; j < PerBeam; j++)
                 {
-                    total[equation - 1] += force;
+                    force += t[j, i] * local[j];
+                }
+
+                if (equations[i] != 0)
+                {
+                    total[equations[i] - 1] += force;
                 }
             }
         }
