@@ -48,9 +48,10 @@ internal sealed class Crew : IDisposable
     /// returns when all are done. Each item that is done is followed on the caller's thread by <paramref name="then"/>, if
     /// given, while the others go on. A fault in an item is thrown here once the others are done.
     /// </summary>
-    public void Run(int items, Action<Painter, int> job, Action<int>? then = null)
+    /// <param name="share">The fewest items that are worth waking a painter for.</param>
+    public void Run(int items, Action<Painter, int> job, Action<int>? then = null, int share = 1)
     {
-        var helpers = Math.Min(items, painters.Length) - 1;
+        var helpers = Math.Min(items / share, painters.Length) - 1;
         if (helpers <= 0)
         {
             for (var item = 0; item < items; item++)
@@ -84,8 +85,14 @@ internal sealed class Crew : IDisposable
         }
         finally
         {
-            // No helper is at work when the job ends, whatever happened, and no sign of an item outlasts it.
+            // No helper is at work when the job ends, whatever happened, and no sign of an item outlasts it. A helper that
+            // has not woken yet is not waited for: its call is taken back, for on a busy machine it may wake late.
             Interlocked.Exchange(ref next, count);
+            while (wake.Wait(0))
+            {
+                Leave();
+            }
+
             finished.Wait();
             while (ready.Wait(0))
             {
@@ -137,10 +144,16 @@ internal sealed class Crew : IDisposable
             }
 
             Work(painter);
-            if (Interlocked.Decrement(ref busy) == 0)
-            {
-                finished.Set();
-            }
+            Leave();
+        }
+    }
+
+    /// <summary>One of the helpers called for a job is done with it, or was never woken.</summary>
+    private void Leave()
+    {
+        if (Interlocked.Decrement(ref busy) == 0)
+        {
+            finished.Set();
         }
     }
 

@@ -12,6 +12,9 @@ public sealed class Picture : IDisposable
 {
     private const float ControlTolerance = 0.05f;
 
+    // Building one renderer's paths takes a few microseconds, so a painter is woken for no fewer than this many.
+    private const int ShapesWorthAPainter = 32;
+
     private readonly Painter painter;
     private readonly Crew crew;
     private readonly TextPlacement placement = new();
@@ -118,7 +121,7 @@ public sealed class Picture : IDisposable
             }
         }
 
-        crew.Run(building.Count, buildShape);
+        crew.Run(building.Count, buildShape, share: ShapesWorthAPainter);
         controls = scene.Canvases;
         crew.Run(tiles.Count, drawTile, paintControls);
     }
