@@ -61,16 +61,16 @@ public static class SheetCheck
     /// <summary>A force's, a moment's or a reaction's arrow; a distributed load's outline is not one.</summary>
     private static bool IsArrow(SpriteRenderer sprite) => sprite.Owner.Tag is not (Tags.UniformLoad or Tags.TriangularLoad);
 
-    /// <summary>Whether a text's area holds a point of the sprite's outline, sampled along its bounds' edges and across them.</summary>
+    /// <summary>Whether a text's area holds a point of what is drawn of the sprite, sampled a pixel apart along its pieces.</summary>
     private static bool Covers(EditorUser editor, SpriteRenderer sprite, Rect area)
     {
-        var bounds = sprite.Sprite.Bounds;
-        for (var u = 0f; u <= 1; u += 0.05f)
+        foreach (var (from, to) in sprite.Sprite.Pieces)
         {
-            for (var v = 0f; v <= 1; v += 0.05f)
+            var (start, end) = (editor.Pixel(Vector2.Transform(from, sprite.Owner.ToWorld)), editor.Pixel(Vector2.Transform(to, sprite.Owner.ToWorld)));
+            var steps = (int)MathF.Ceiling(Vector2.Distance(start, end));
+            for (var step = 0; step <= steps; step++)
             {
-                var local = new Vector2(bounds.X + u * bounds.Width, bounds.Y + v * bounds.Height);
-                if (area.Contains(editor.Pixel(Vector2.Transform(local, sprite.Owner.ToWorld))))
+                if (area.Contains(Vector2.Lerp(start, end, steps == 0 ? 0 : (float)step / steps)))
                 {
                     return true;
                 }

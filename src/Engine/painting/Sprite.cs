@@ -24,6 +24,10 @@ public sealed class Sprite
 
     internal Figure[] Figures { get; }
 
+    /// <summary>The straight pieces of its lines and of its polygons' edges, in its own units: what is drawn of it.</summary>
+    public IEnumerable<(Vector2 From, Vector2 To)> Pieces => Figures.SelectMany(figure =>
+        figure.Points.Zip(figure.Closed ? [.. figure.Points[1..], figure.Points[0]] : figure.Points[1..]));
+
     public static Sprite operator +(Sprite under, Sprite over) => new([.. under.Figures, .. over.Figures]);
 
     public static Sprite Sum(IEnumerable<Sprite> parts) => new([.. parts.SelectMany(part => part.Figures)]);

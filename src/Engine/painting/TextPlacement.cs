@@ -3,9 +3,10 @@ namespace Kingpost.Engine;
 /// <summary>
 /// Puts the text of the drawing where it is read: each text starts at its own point, and one that would cover another
 /// text or a sprite (an arrow, an outline, a handle, a symbol or a beam) moves to the nearest free place along its own
-/// direction, both ways. A text that belongs in view stands whole in the seen part of the window, below the bars and out
-/// from under an open window. The places are kept until the layout changes; while a finger is down, a text that was
-/// placed keeps its offset from its point, so that only what the finger moves moves.
+/// direction, both ways, or across it where none along it is free. A text that belongs in view stands whole in the seen
+/// part of the window, below the bars and out from under an open window. The places are kept until the layout changes;
+/// while a finger is down, a text that was placed keeps its offset from its point, so that only what the finger moves
+/// moves.
 /// </summary>
 internal sealed class TextPlacement
 {
@@ -94,24 +95,30 @@ internal sealed class TextPlacement
         var step = MathF.Max(1, start.Height * StepShare);
         var farthest = (int)(FarthestHeights / StepShare);
         var (best, leastCovered) = (first, int.MaxValue);
-        for (var count = 0; count <= farthest; count++)
+
+        // Only where no place along its direction is free does a text look across it, as a number must whose arrow runs
+        // out of the window on the side where the number would stand.
+        foreach (var (way, nearest) in (ReadOnlySpan<(Vector2, int)>)[(direction, 0), (new(-direction.Y, direction.X), 1)])
         {
-            for (var sign = 1; sign >= (count == 0 ? 1 : -1); sign -= 2)
+            for (var count = nearest; count <= farthest; count++)
             {
-                var shift = direction * (sign * count * step);
-                var candidate = first with { X = first.X + shift.X, Y = first.Y + shift.Y };
-                if (inView && !visible.Holds(candidate))
+                for (var sign = 1; sign >= (count == 0 ? 1 : -1); sign -= 2)
                 {
-                    continue;
-                }
+                    var shift = way * (sign * count * step);
+                    var candidate = first with { X = first.X + shift.X, Y = first.Y + shift.Y };
+                    if (inView && !visible.Holds(candidate))
+                    {
+                        continue;
+                    }
 
-                var covered = Covered(candidate, taken, shapes);
-                if (covered == 0)
-                {
-                    return candidate;
-                }
+                    var covered = Covered(candidate, taken, shapes);
+                    if (covered == 0)
+                    {
+                        return candidate;
+                    }
 
-                (best, leastCovered) = covered < leastCovered ? (candidate, covered) : (best, leastCovered);
+                    (best, leastCovered) = covered < leastCovered ? (candidate, covered) : (best, leastCovered);
+                }
             }
         }
 
