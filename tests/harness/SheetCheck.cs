@@ -25,9 +25,9 @@ public static class SheetCheck
             var others = texts.Where(other => other != text && other.ScreenArea!.Value.Overlaps(area)).Select(other => other.Text);
             Assert.True(!others.Any(), $"In {scene}, \"{text.Text}\" covers \"{string.Join("\", \"", others)}\".");
 
-            // A handle, and the arrow of another text's object.
+            // A handle, and any labelled arrow, the text's own included: a number on its own arrow hides it.
             var covered = sprites.Where(sprite =>
-                (sprite.Owner.Tag == Tags.PointLoadHandle || (IsArrow(sprite) && texts.Exists(other => other != text && other.Owner.Parent == sprite.Owner) && text.Owner.Parent != sprite.Owner))
+                (sprite.Owner.Tag == Tags.PointLoadHandle || (IsArrow(sprite) && texts.Exists(label => label.Owner.Parent == sprite.Owner)))
                 && Covers(editor, sprite, area));
             Assert.True(!covered.Any(), $"In {scene}, \"{text.Text}\" covers {string.Join(", ", covered.Select(sprite => sprite.Owner.Name))}.");
 

@@ -5,8 +5,8 @@ namespace Kingpost.Engine;
 /// text or a sprite (an arrow, an outline, a handle, a symbol or a beam) moves to the nearest free place along its own
 /// direction, both ways, or across it where none along it is free. A text that belongs in view stands whole in the seen
 /// part of the window, below the bars and out from under an open window. The places are kept until the layout changes;
-/// while a finger is down, a text that was placed keeps its offset from its point, so that only what the finger moves
-/// moves.
+/// while a finger is down, a text that was placed keeps its shift from its start as long as its direction holds, so that
+/// only what the finger moves moves.
 /// </summary>
 internal sealed class TextPlacement
 {
@@ -17,7 +17,8 @@ internal sealed class TextPlacement
     // Room in pixels between a text and what it keeps clear of.
     private const float Room = 2;
 
-    private readonly Dictionary<WorldText, Vector2> offsets = [];
+    // Each placed text's shift from its start, and the direction along which it was shifted.
+    private readonly Dictionary<WorldText, (Vector2 Shift, Vector2 Direction)> offsets = [];
     private int placedLayout;
 
     /// <summary>Places the texts for this picture, anew only when the layout differs from the one last placed.</summary>
@@ -38,10 +39,19 @@ internal sealed class TextPlacement
         var shapeBounds = new Crowd();
         Array.ForEach(shapes, shape => shapeBounds.Add(shape.Bounds));
         var taken = new Crowd();
-        Dictionary<WorldText, Vector2> placed = [];
+        Dictionary<WorldText, (Vector2 Shift, Vector2 Direction)> placed = [];
 
-        // While a finger is down the texts that keep their places go first, so that a new one keeps clear of them all.
-        bool Keeps(int index) => fingerDown && offsets.ContainsKey(texts[index]);
+        // While a finger is down the texts that keep their places go first, so that a new one keeps clear of them all. A
+        // text whose direction turned, as a reaction's number does when its arrow goes to the support's other side,
+        // starts elsewhere, and a shift made from its old start would lay it on its arrow: it is placed anew.
+        bool Kept(WorldText text, out Vector2 shift)
+        {
+            var keeps = offsets.TryGetValue(text, out var kept) && fingerDown && kept.Direction == text.Direction();
+            shift = kept.Shift;
+            return keeps;
+        }
+
+        bool Keeps(int index) => Kept(texts[index], out _);
         foreach (var index in Enumerable.Range(0, texts.Count).OrderBy(index => Keeps(index) ? 0 : 1))
         {
             var (text, area) = (texts[index], starts[index]);
@@ -53,11 +63,13 @@ internal sealed class TextPlacement
                 continue;
             }
 
-            var chosen = fingerDown && offsets.TryGetValue(text, out var kept)
-                ? area with { X = anchor.X + kept.X, Y = anchor.Y + kept.Y }
+            // The shift is kept from the start rather than from the point, so that a number that grows wider stays on its
+            // side of the point.
+            var chosen = Kept(text, out var kept)
+                ? area with { X = area.X + kept.X, Y = area.Y + kept.Y }
                 : Free(area, inView, text.Direction(), view, taken, (shapes, shapeBounds));
             taken.Add(chosen);
-            placed[text] = chosen.Corner - anchor;
+            placed[text] = (chosen.Corner - area.Corner, text.Direction());
             var far = Vector2.Distance(chosen.Centre, area.Centre) > LeaderFrom(area.Height);
             text.Placed = new PlacedText(chosen, far ? anchor : null);
         }
