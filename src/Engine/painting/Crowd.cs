@@ -36,7 +36,8 @@ internal sealed class Crowd
 
     /// <summary>How many of the rectangles overlap an area, edges included, and, if shapes are given, whose shape does.</summary>
     /// <param name="shapes">For each rectangle, the shape that it bounds.</param>
-    public int Overlapping(Rect area, Quad[]? shapes = null)
+    /// <param name="limit">The count at which counting stops.</param>
+    public int Overlapping(Rect area, Quad[]? shapes = null, int limit = int.MaxValue)
     {
         query++;
         var count = 0;
@@ -56,6 +57,10 @@ internal sealed class Crowd
                     {
                         seen[index] = query;
                         count += bounds[index].Overlaps(area) && (shapes == null || shapes[index].Overlaps(area)) ? 1 : 0;
+                        if (count >= limit)
+                        {
+                            return count;
+                        }
                     }
                 }
             }

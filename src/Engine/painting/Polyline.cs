@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace Kingpost.Engine;
 
@@ -26,6 +27,9 @@ public sealed class Polyline(float depth) : Renderer
         }
     }
 
+    /// <summary>The rectangle around the points, in the world.</summary>
+    public Rect Bounds => bounds;
+
     internal override float Depth => depth;
 
     internal override Matrix3x2 Placement => Matrix3x2.Identity;
@@ -39,6 +43,36 @@ public sealed class Polyline(float depth) : Renderer
     }
 
     private protected override bool Shaped(in View view) => points.Count > 1 && view.Sees(bounds, view.ToScreen);
+
+    /// <summary>
+    /// Appends the line's pieces on the screen, each a band of the line's width around a straight run of it, with the
+    /// points that the eye would not miss left out.
+    /// </summary>
+    /// <param name="onScreen">Room for the points on the screen, which the line fills.</param>
+    /// <param name="kept">Room for the points that are kept, which the line fills.</param>
+    internal void Pieces(in View view, List<Quad> pieces, List<Vector2> onScreen, List<SKPoint> kept)
+    {
+        // Finer than a pixel, so that a text that a piece misses keeps clear of the line as it is drawn.
+        const float Tolerance = 0.5f;
+        if (points.Count < 2 || !view.Sees(bounds, view.ToScreen))
+        {
+            return;
+        }
+
+        onScreen.Clear();
+        foreach (var point in points)
+        {
+            onScreen.Add(Vector2.Transform(point, view.ToScreen));
+        }
+
+        kept.Clear();
+        Thinning.Thin(CollectionsMarshal.AsSpan(onScreen), Tolerance, kept);
+        var halfWidth = Width * view.PixelsPerUnit / 2;
+        for (var index = 1; index < kept.Count; index++)
+        {
+            pieces.Add(Quad.Band(new Vector2(kept[index - 1].X, kept[index - 1].Y), new Vector2(kept[index].X, kept[index].Y), halfWidth));
+        }
+    }
 
     private protected override Shape Build(Painter painter, in View view) =>
         painter.Line(Points, view.ToScreen, Width * view.PixelsPerUnit);

@@ -1,6 +1,6 @@
 namespace Kingpost.Engine;
 
-/// <summary>A sprite's bounds on the screen: four corners, turned with it.</summary>
+/// <summary>A sprite's bounds or a piece of a line on the screen: four corners, turned with it.</summary>
 internal readonly record struct Quad(Vector2 A, Vector2 B, Vector2 C, Vector2 D)
 {
     /// <summary>
@@ -41,7 +41,7 @@ internal readonly record struct Quad(Vector2 A, Vector2 B, Vector2 C, Vector2 D)
         Vector2.Transform(new Vector2(bounds.X, bounds.Bottom), toScreen));
 
     /// <summary>The band of a half width on either side of a line from one point to another, squared off at its ends.</summary>
-    private static Quad Band(Vector2 from, Vector2 to, float halfWidth)
+    public static Quad Band(Vector2 from, Vector2 to, float halfWidth)
     {
         var along = from == to ? Vector2.UnitX : Vector2.Normalize(to - from);
         var (ahead, across) = (along * halfWidth, new Vector2(-along.Y, along.X) * halfWidth);

@@ -1,24 +1,32 @@
+using SkiaSharp;
+
 namespace Kingpost.Engine;
 
 /// <summary>
 /// Puts the text of the drawing where it is read: each text starts at its own point, and one that would cover another
 /// text or a sprite (an arrow, an outline, a handle, a symbol or a beam) moves to the nearest free place along its own
-/// direction, both ways, or across it where none along it is free. A text that belongs in view stands whole in the seen
-/// part of the window, below the bars and out from under an open window. The places are kept until the layout changes;
+/// direction, both ways, or across it where none along it is free. A text that looks far keeps clear of the lines (the
+/// diagrams) as well, and goes farther. A text that belongs in view stands whole in the seen part of the window, below
+/// the bars and out from under an open window. The places are kept until the layout changes;
 /// while a finger is down, a text that was placed keeps its shift from its start as long as its direction holds, so that
 /// only what the finger moves moves.
 /// </summary>
 internal sealed class TextPlacement
 {
-    // The search steps along a text's direction in this share of its height, up to this many of its heights away.
+    // The search steps along a text's direction in this share of its height, up to this many of its heights away; a
+    // text that looks far goes this many times as far.
     private const float StepShare = 0.5f;
     private const float FarthestHeights = 10;
+    private const int FarReach = 2;
 
     // Room in pixels between a text and what it keeps clear of.
     private const float Room = 2;
 
     // Each placed text's shift from its start, and the direction along which it was shifted.
     private readonly Dictionary<WorldText, (Vector2 Shift, Vector2 Direction)> offsets = [];
+    private readonly List<Quad> pieces = [];
+    private readonly List<Vector2> onScreen = [];
+    private readonly List<SKPoint> kept = [];
     private int placedLayout;
 
     /// <summary>Places the texts for this picture, anew only when the layout differs from the one last placed.</summary>
@@ -26,8 +34,9 @@ internal sealed class TextPlacement
     {
         var texts = scene.Shown<WorldText>();
         var sprites = scene.Shown<SpriteRenderer>().FindAll(sprite => !sprite.UnderText);
+        var lines = scene.Shown<Polyline>().FindAll(line => !line.UnderText);
         var fingerDown = scene.Host.Input.Touches.Count > 0;
-        var layout = Layout(texts, sprites, view);
+        var layout = Layout(texts, sprites, lines, view);
         if (layout == placedLayout)
         {
             return;
@@ -35,9 +44,8 @@ internal sealed class TextPlacement
 
         placedLayout = layout;
         var starts = texts.Select(text => text.Start(view, fonts)).ToArray();
-        var shapes = sprites.Select(sprite => Quad.Of(sprite, view)).ToArray();
-        var shapeBounds = new Crowd();
-        Array.ForEach(shapes, shape => shapeBounds.Add(shape.Bounds));
+        var shapes = Shapes([.. sprites.Select(sprite => Quad.Of(sprite, view))]);
+        (Quad[] Quads, Crowd Bounds)? lineShapes = null;
         var taken = new Crowd();
         Dictionary<WorldText, (Vector2 Shift, Vector2 Direction)> placed = [];
 
@@ -65,9 +73,18 @@ internal sealed class TextPlacement
 
             // The shift is kept from the start rather than from the point, so that a number that grows wider stays on its
             // side of the point.
-            var chosen = Kept(text, out var kept)
-                ? area with { X = area.X + kept.X, Y = area.Y + kept.Y }
-                : Free(area, inView, text.Direction(), view, taken, (shapes, shapeBounds));
+            Rect chosen;
+            if (Kept(text, out var shift))
+            {
+                chosen = area with { X = area.X + shift.X, Y = area.Y + shift.Y };
+            }
+            else
+            {
+                // Only a text that looks far keeps clear of the lines, whose pieces are found when the first one needs them.
+                var clearOf = text.LooksFar ? [shapes, lineShapes ??= Shapes(LinePieces(lines, view))] : new[] { shapes };
+                chosen = Free(area, inView, (text.Direction(), text.LooksFar), view, taken, clearOf);
+            }
+
             taken.Add(chosen);
             placed[text] = (chosen.Corner - area.Corner, text.Direction());
             var far = Vector2.Distance(chosen.Centre, area.Centre) > LeaderFrom(area.Height);
@@ -94,7 +111,7 @@ internal sealed class TextPlacement
         || (text.Owner.Parent?.Find<SpriteRenderer>() is { Owner.Shown: true } labelled && view.Visible.Shows(Quad.Of(labelled, view).Bounds));
 
     private static Rect Free(
-        Rect start, bool inView, Vector2 direction, in View view, Crowd taken, (Quad[] Quads, Crowd Bounds) shapes)
+        Rect start, bool inView, (Vector2 Direction, bool Far) looks, in View view, Crowd taken, (Quad[] Quads, Crowd Bounds)[] shapes)
     {
         var visible = view.Visible;
         // A text that a window would push farther than it may move stays with its point, under the window.
@@ -105,7 +122,8 @@ internal sealed class TextPlacement
         }
 
         var step = MathF.Max(1, start.Height * StepShare);
-        var farthest = (int)(FarthestHeights / StepShare);
+        var farthest = (int)(FarthestHeights / StepShare) * (looks.Far ? FarReach : 1);
+        var direction = looks.Direction;
         var (best, leastCovered) = (first, int.MaxValue);
 
         // Only where no place along its direction is free does a text look across it, as a number must whose arrow runs
@@ -123,7 +141,7 @@ internal sealed class TextPlacement
                         continue;
                     }
 
-                    var covered = Covered(candidate, taken, shapes);
+                    var covered = Covered(candidate, taken, shapes, leastCovered);
                     if (covered == 0)
                     {
                         return candidate;
@@ -137,12 +155,45 @@ internal sealed class TextPlacement
         return best;
     }
 
-    /// <summary>How much a place covers: another text weighs more than any number of sprites.</summary>
-    private static int Covered(Rect area, Crowd taken, (Quad[] Quads, Crowd Bounds) shapes)
+    /// <summary>
+    /// How much a place covers: another text weighs more than any number of sprites and lines. Counting stops at a
+    /// limit, beyond which the place is no better than one already found.
+    /// </summary>
+    private static int Covered(Rect area, Crowd taken, (Quad[] Quads, Crowd Bounds)[] shapes, int limit)
     {
         const int TextWeight = 1000;
         var around = area.Grown(Room);
-        return TextWeight * taken.Overlapping(around) + shapes.Bounds.Overlapping(around, shapes.Quads);
+        var covered = TextWeight * taken.Overlapping(around, limit: (limit / TextWeight) + (limit % TextWeight > 0 ? 1 : 0));
+        foreach (var (quads, bounds) in shapes)
+        {
+            if (covered >= limit)
+            {
+                break;
+            }
+
+            covered += bounds.Overlapping(around, quads, limit - covered);
+        }
+
+        return covered;
+    }
+
+    /// <summary>Shapes on the screen, with a grid of their bounds.</summary>
+    private static (Quad[] Quads, Crowd Bounds) Shapes(Quad[] quads)
+    {
+        var bounds = new Crowd();
+        Array.ForEach(quads, quad => bounds.Add(quad.Bounds));
+        return (quads, bounds);
+    }
+
+    private Quad[] LinePieces(List<Polyline> lines, in View view)
+    {
+        pieces.Clear();
+        foreach (var line in lines)
+        {
+            line.Pieces(view, pieces, onScreen, kept);
+        }
+
+        return [.. pieces];
     }
 
     /// <summary>Moves a text that lies under a window to the nearest of the window's four sides at which it is seen.</summary>
@@ -173,7 +224,7 @@ internal sealed class TextPlacement
     };
 
     /// <summary>A number that changes when anything that the places depend on changes.</summary>
-    private static int Layout(List<WorldText> texts, List<SpriteRenderer> sprites, in View view)
+    private static int Layout(List<WorldText> texts, List<SpriteRenderer> sprites, List<Polyline> lines, in View view)
     {
         var hash = new HashCode();
         hash.Add(view.ToScreen);
@@ -189,6 +240,11 @@ internal sealed class TextPlacement
         {
             hash.Add(sprite.Sprite);
             hash.Add(sprite.Owner.ToWorld);
+        }
+
+        foreach (var line in lines)
+        {
+            hash.Add(line.Version);
         }
 
         return hash.ToHashCode();

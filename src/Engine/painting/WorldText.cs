@@ -19,6 +19,12 @@ public sealed class WorldText : Renderer
     public bool Bold { get; init; }
 
     /// <summary>
+    /// Whether the text keeps clear of lines too, and, when no place near along its own direction is free, looks across
+    /// it and farther: one of the few that must be read, such as a load's value, rather than one of the many results.
+    /// </summary>
+    public bool LooksFar { get; init; }
+
+    /// <summary>
     /// The direction, in the object's turned axes, in which the text stands clear of its point. Zero centres it there.
     /// </summary>
     public Vector2 Away { get; set => Show(ref field, value); }
