@@ -133,8 +133,9 @@ public sealed class Main : Behaviour
         var lifted = touch is { touchCount: > 0, touchPhase: TouchPhase.Ended };
         if (periodOver && touch.touchCount >= 2 && !tools.IsMovingNode)
         {
-            // A pinch changes only the diagrams' scale.
+            // A pinch changes only the diagrams' scale, and so where the reactions' arrows are free of them.
             diagrams.HandleDiagrams(Sheet, Results);
+            reactions.KeepClear(Sheet);
             nextActionTime = Host.Time + period;
         }
         else if (lifted || (periodOver && (touch.touchCount > 0 || DoCalculation.doCalculation)))
@@ -156,7 +157,7 @@ public sealed class Main : Behaviour
         Results = calculator.Calculate(Sheet.Model, Host.Log);
         stabilityLabel.ShowConditionNumber(Sheet.Model, Results);
         diagrams.HandleDiagrams(Sheet, Results);
-        reactions.zeigeAuflagerButtonActiv(Sheet.Model, Results);
+        reactions.zeigeAuflagerButtonActiv(Sheet, Results, dragging: touch is { touchCount: 1, touchPhase: not TouchPhase.Ended });
     }
 
     /// <summary>

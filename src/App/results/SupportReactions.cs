@@ -18,23 +18,56 @@ public sealed class SupportReactions(ButtonHandler toolbar)
     // The vertical arrow goes above a support whose beams leave it downwards by more than 30°, as at a top corner.
     private const float Downwards = 0.5f;
 
-    public void zeigeAuflagerButtonActiv(SceneModel model, Calculation results)
+    private readonly ArrowClearance clearance = new();
+
+    /// <summary>Shows the reactions after a calculation, and puts their arrows where the diagrams leave them free.</summary>
+    /// <param name="dragging">Whether a finger is dragging: then the arrows that are shown keep their places.</param>
+    public void zeigeAuflagerButtonActiv(Sheet sheet, Calculation results, bool dragging)
     {
+        var model = sheet.Model;
         var shown = toolbar.IsActive(ToolbarButtons.ShowReactions) && results.schnittkäfteList.Count > 0;
         if (shown)
         {
             SupportReactionSum.Sum(model, results);
         }
 
+        var lines = shown ? ArrowClearance.LinesOf(sheet) : [];
         foreach (var node in model.LiveNodes)
         {
             var display = node.node!.Child(Nodes.ReactionDisplay);
+            var wasShown = display.Active;
             display.Active = shown && node.IsSupport;
             if (display.Active)
             {
                 ZeigeAuflgerreaktionen(node, display);
-                StandOutside(display, BeamsFrom(model, node));
+                if (!(dragging && wasShown))
+                {
+                    Place(model, node, display, lines);
+                }
             }
+        }
+    }
+
+    /// <summary>Puts the arrows that are shown where the diagrams, drawn anew at another scale, leave them free.</summary>
+    public void KeepClear(Sheet sheet)
+    {
+        var (model, lines) = (sheet.Model, ArrowClearance.LinesOf(sheet));
+        foreach (var node in model.LiveNodes)
+        {
+            if (node.node!.Child(Nodes.ReactionDisplay) is { Active: true } display)
+            {
+                Place(model, node, display, lines);
+            }
+        }
+    }
+
+    /// <summary>Stands the arrows outside the structure, and moves each one that a diagram line crosses out along its way.</summary>
+    private void Place(SceneModel model, Knoten node, SceneObject display, List<Polyline> lines)
+    {
+        var usual = StandOutside(display, BeamsFrom(model, node));
+        foreach (var (arrow, (at, way)) in new[] { (Horizontal, usual.Horizontal), (Vertical, usual.Vertical) })
+        {
+            clearance.Clear(display, display.Child(arrow), display.Child(LeaderOf(arrow)), (at, way), lines);
         }
     }
 
@@ -64,23 +97,26 @@ public sealed class SupportReactions(ButtonHandler toolbar)
     }
 
     /// <summary>
-    /// Puts the horizontal arrow on the side of the support away from its beams, and the vertical one below the support
-    /// unless its beams leave it steeply downwards. Each arrow still points the way in which its number is positive.
+    /// Chooses for the horizontal arrow the side of the support away from its beams, and for the vertical one the place
+    /// below the support unless its beams leave it steeply downwards, and puts their numbers beside them. Each arrow still
+    /// points the way in which its number is positive. Returns each arrow's usual place and its way out from the support,
+    /// along which the diagrams may move it.
     /// </summary>
-    private static void StandOutside(SceneObject display, Vector2 beams)
+    private static ((Vector2 At, Vector2 Way) Horizontal, (Vector2 At, Vector2 Way) Vertical) StandOutside(SceneObject display, Vector2 beams)
     {
         var (horizontal, vertical) = (display.Child(Horizontal), display.Child(Vertical));
         var leftOfBeams = beams.X > 0;
-        horizontal.Position = new Vector3(leftOfBeams ? -ArrowSpan.X : 0, 0, horizontal.Position.Z);
         var horizontalText = horizontal.Child(NumberOf(Horizontal));
         horizontalText.Position = new Vector3(leftOfBeams ? ArrowHead.X : ArrowTail.X, ArrowHead.Y, horizontalText.Position.Z);
         horizontalText.Get<WorldText>().Away = leftOfBeams ? -Vector2.UnitX : Vector2.UnitX;
 
         var aboveBeams = beams != Vector2.Zero && Vector2.Normalize(beams).Y < -Downwards;
-        vertical.Position = new Vector3(0, aboveBeams ? ArrowSpan.Y : 0, vertical.Position.Z);
         var verticalText = vertical.Child(NumberOf(Vertical));
         verticalText.Position = new Vector3(0, aboveBeams ? VerticalHead : VerticalTail, verticalText.Position.Z);
         verticalText.Get<WorldText>().Away = aboveBeams ? Vector2.UnitY : -Vector2.UnitY;
+        return (
+            (new Vector2(leftOfBeams ? -ArrowSpan.X : 0, 0), leftOfBeams ? -Vector2.UnitX : Vector2.UnitX),
+            (new Vector2(0, aboveBeams ? ArrowSpan.Y : 0), aboveBeams ? Vector2.UnitY : -Vector2.UnitY));
     }
 
     /// <summary>Shows a reaction for each direction in which a restraint or a spring holds the node.</summary>
@@ -101,4 +137,7 @@ public sealed class SupportReactions(ButtonHandler toolbar)
 
     /// <summary>The scene name of an arrow's number.</summary>
     public static string NumberOf(string arrow) => $"{arrow}text";
+
+    /// <summary>The scene name of the leader that joins a moved arrow to its support.</summary>
+    public static string LeaderOf(string arrow) => $"{arrow}leader";
 }

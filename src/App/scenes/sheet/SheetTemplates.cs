@@ -27,6 +27,9 @@ internal sealed class SheetTemplates(Camera camera, Button beamButton, Button de
     private static readonly Sprite Leftwards = Arrow(0.04f, 0.95f, 0.24f).Turned(-90).Moved(0.7f, -0.3f);
     private static readonly Sprite Clockwise = ClockwiseArrow(0.04f, 1.25f, 248, 200, 0.24f);
 
+    // A metre along x, which a moved arrow's leader stretches to its length and turns to its way.
+    private static readonly Sprite Leader = Line(0.02f, (0, 0), (1, 0));
+
     public Templates All => new()
     {
         GOKnoten = Node,
@@ -57,7 +60,9 @@ internal sealed class SheetTemplates(Camera camera, Button beamButton, Button de
     private static SceneObject Reactions() => InMetres(Nodes.ReactionDisplay, Nodes.SupportScale, Nodes.SupportScale).Hidden().Holding(
         Reaction(SupportReactions.Vertical, Upwards, 0, -2.14f, -Vector2.UnitY),
         Reaction(SupportReactions.Horizontal, Leftwards, 1.76f, -0.3f, Vector2.UnitX),
-        Reaction(SupportReactions.Turning, Clockwise, -1.02f, -0.95f, new Vector2(-1, -0.3f)));
+        Reaction(SupportReactions.Turning, Clockwise, -1.02f, -0.95f, new Vector2(-1, -0.3f)),
+        Underlay(SupportReactions.LeaderOf(SupportReactions.Vertical), Leader, Palette.Reaction).Hidden(),
+        Underlay(SupportReactions.LeaderOf(SupportReactions.Horizontal), Leader, Palette.Reaction).Hidden());
 
     /// <summary>An arrow, and its number at (x, y), which stands clear of that point towards <paramref name="away"/>.</summary>
     private static SceneObject Reaction(string arrow, Sprite shape, float x, float y, Vector2 away) =>
