@@ -1,4 +1,5 @@
 using Kingpost.App.Drawing;
+using Kingpost.App.Results;
 
 namespace Kingpost.Tests;
 
@@ -7,6 +8,8 @@ public static class SheetCheck
 {
     // Overlaps thinner than this, in pixels, are the anti-aliased edges of two neighbours.
     private const float Edge = 0.5f;
+
+    private static readonly string[] Arrows = [SupportReactions.Horizontal, SupportReactions.Vertical, SupportReactions.Turning];
 
     public static void TextsAreApartAndInView(EditorUser editor, string scene)
     {
@@ -41,6 +44,77 @@ public static class SheetCheck
             }
         }
     }
+
+    /// <summary>
+    /// No diagram line crosses a reaction's arrow, a reaction's number, or the label of a load or a temperature: each one
+    /// stands where the lines leave it free.
+    /// </summary>
+    public static void DiagramsLeaveReactionsAndLoadsFree(EditorUser editor, string scene)
+    {
+        editor.Host.Draw();
+        var lines = editor.Scene.Shown<Polyline>().Where(line => line.Points.Length > 1).ToList();
+        Assert.NotEmpty(lines);
+        var pixelsPerMetre = Vector2.Distance(editor.Pixel((0, 0)), editor.Pixel((1, 0)));
+        var shownArrows = editor.Scene.Shown<SpriteRenderer>().Where(sprite => Arrows.Contains(sprite.Owner.Name) && sprite.Owner.Parent?.Name == Nodes.ReactionDisplay);
+        foreach (var arrow in shownArrows)
+        {
+            // In the arrow's own axes, in which a unit is a metre.
+            Matrix3x2.Invert(arrow.Owner.ToWorld, out var toArrow);
+            var bounds = arrow.Sprite.Bounds;
+            var crossing = lines.Where(line => Crosses(line, point => Away(Vector2.Transform(point, toArrow), bounds), line.Width / 2));
+            Assert.True(!crossing.Any(), $"In {scene}, a diagram line crosses the reaction arrow {arrow.Owner.Name} of the support at {arrow.Owner.Parent!.Parent!.WorldPoint}.");
+        }
+
+        var labels = editor.Scene.Shown<WorldText>().Where(text => text.ScreenArea != null && text.Text != "" && (IsReactionNumber(text) || LabelsALoad(text)));
+        foreach (var text in labels)
+        {
+            var area = text.ScreenArea!.Value.Shrunk(Edge);
+            var crossing = lines.Where(line => Crosses(line, point => Away(editor.Pixel(point), area), line.Width / 2 * pixelsPerMetre));
+            Assert.True(!crossing.Any(), $"In {scene}, a diagram line crosses \"{text.Text}\".");
+        }
+    }
+
+    private static bool IsReactionNumber(WorldText text) => Arrows.Any(arrow => text.Owner.Name == SupportReactions.NumberOf(arrow));
+
+    private static bool LabelsALoad(WorldText text)
+    {
+        string[] loads = [Tags.PointLoad, Tags.Moment, Tags.UniformLoad, Tags.TriangularLoad, Tags.Temperature];
+        for (var around = text.Owner.Parent; around != null; around = around.Parent)
+        {
+            if (loads.Contains(around.Tag))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether a point of the line, walked in steps of a quarter of its width, comes nearer than its half width to a shape.</summary>
+    /// <param name="away">How far a point of the world lies from the shape, in the units of the half width.</param>
+    private static bool Crosses(Polyline line, Func<Vector2, float> away, float halfWidth)
+    {
+        var points = line.Points.ToArray();
+        for (var index = 1; index < points.Length; index++)
+        {
+            var (from, to) = (points[index - 1], points[index]);
+            var steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, to) / (line.Width / 4)));
+            for (var step = 0; step <= steps; step++)
+            {
+                if (away(Vector2.Lerp(from, to, (float)step / steps)) < halfWidth)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>How far a point lies from a rectangle, zero within it.</summary>
+    private static float Away(Vector2 point, Rect area) => new Vector2(
+        MathF.Max(0, MathF.Max(area.X - point.X, point.X - area.Right)),
+        MathF.Max(0, MathF.Max(area.Y - point.Y, point.Y - area.Bottom))).Length();
 
     /// <summary>Whether the sprite that a text labels, such as a reaction's arrow, reaches into the visible sheet.</summary>
     private static bool LabelledInView(EditorUser editor, WorldText text, Rect sheet, List<Rect> cards)

@@ -178,5 +178,6 @@ public sealed class CrowdedSheetTests
         }
 
         SheetCheck.TextsAreApartAndInView(editor, scene);
+        SheetCheck.DiagramsLeaveReactionsAndLoadsFree(editor, scene);
     }
 }
