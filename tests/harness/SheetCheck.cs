@@ -9,6 +9,9 @@ public static class SheetCheck
     // Overlaps thinner than this, in pixels, are the anti-aliased edges of two neighbours.
     private const float Edge = 0.5f;
 
+    // A text's halo reaches this share of its height beyond it, and hides what it covers as the letters do.
+    private const float Halo = 0.2f;
+
     private static readonly string[] Arrows = [SupportReactions.Horizontal, SupportReactions.Vertical, SupportReactions.Turning];
 
     public static void TextsAreApartAndInView(EditorUser editor, string scene)
@@ -31,7 +34,7 @@ public static class SheetCheck
             // A handle, and any labelled arrow, the text's own included: a number on its own arrow hides it.
             var covered = sprites.Where(sprite =>
                 (sprite.Owner.Tag == Tags.PointLoadHandle || (IsArrow(sprite) && texts.Exists(label => label.Owner.Parent == sprite.Owner)))
-                && Covers(editor, sprite, area));
+                && Covers(editor, sprite, area.Grown(Halo * area.Height)));
             Assert.True(!covered.Any(), $"In {scene}, \"{text.Text}\" covers {string.Join(", ", covered.Select(sprite => sprite.Owner.Name))}.");
 
             // A text that is seen at all is seen whole.

@@ -164,6 +164,9 @@ internal sealed class TextPlacement
         const int TextWeight = 1000;
         var around = area.Grown(Room);
         var covered = TextWeight * taken.Overlapping(around, limit: (limit / TextWeight) + (limit % TextWeight > 0 ? 1 : 0));
+
+        // A text's halo hides the lines under it, so that what is drawn keeps clear of the halo too.
+        var haloed = around.Grown(Painter.HaloReach(new TextStyle(area.Height)));
         foreach (var (quads, bounds) in shapes)
         {
             if (covered >= limit)
@@ -171,7 +174,7 @@ internal sealed class TextPlacement
                 break;
             }
 
-            covered += bounds.Overlapping(around, quads, limit - covered);
+            covered += bounds.Overlapping(haloed, quads, limit - covered);
         }
 
         return covered;
