@@ -25,6 +25,10 @@ internal static class TemperatureTemplate
     private static readonly Sprite Halo =
         Box(Fill.Ink, 0, -0.5f, -0.5f, 0.5f, 0.5f).Stretched(Extent.Y / Across, Extent.X / ScaleTemperaturSymbol.factorMark);
 
+    // The four wedges, made once for every beam's symbol: lower cold, lower warm, upper cold, upper warm.
+    private static readonly Sprite[] Wedges =
+        [WedgeSprite(top: false, warm: false), WedgeSprite(top: false, warm: true), WedgeSprite(top: true, warm: false), WedgeSprite(top: true, warm: true)];
+
     public static SceneObject Symbol() => BesideTheBeam(new SceneObject(TemplateParts.TemperatureSymbol, Tags.Temperature))
         .With(new BoxCollider(Extent / new Vector2(Along, Across)))
         .Hidden()
@@ -45,16 +49,21 @@ internal static class TemperatureTemplate
 
     private static SceneObject BesideTheBeam(SceneObject piece) => piece.At(Templates.PictureLength / 2, -Drop / Beams.CrossScale, piece.Position.Z);
 
+    private static Sprite WedgeSprite(bool top, bool warm)
+    {
+        var edge = top ? Half : -Half;
+        return Polygon(Fill.Wash, Pen, (0, 0), (0, edge), (warm ? Reach : -Reach, edge)).Moved(DifferenceAt, 0);
+    }
+
     private static SceneObject Mean(string name, string label, Rgba colour) =>
         Drawn(name, Block, colour).Holding(Lettering(label, colour, MeanAt - 0.3f, 0.15f, new Vector2(-1, -1)));
 
     private static SceneObject Wedge(string label, bool top, bool warm)
     {
-        var (edge, colour) = (top ? Half : -Half, warm ? Palette.Warm : Palette.Cold);
-        var wedge = Polygon(Fill.Wash, Pen, (0, 0), (0, edge), (warm ? Reach : -Reach, edge)).Moved(DifferenceAt, 0);
+        var colour = warm ? Palette.Warm : Palette.Cold;
 
         // Both labels lean away from the beam, so that they stay clear of it and of each other however it is turned.
-        return Drawn("Keil", wedge, colour).Holding(top
+        return Drawn("Keil", Wedges[(top ? 2 : 0) + (warm ? 1 : 0)], colour).Holding(top
             ? Lettering(label, colour, DifferenceAt + Reach + 0.1f, Half, new Vector2(1, -1))
             : Lettering(label, colour, DifferenceAt, -Half - 0.1f, -Vector2.UnitY));
     }
