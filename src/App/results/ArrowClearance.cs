@@ -61,9 +61,11 @@ internal sealed class ArrowClearance
     private static (float Near, float Far, float Left, float Right) Extent(SceneObject arrow, (Vector2 At, Vector2 Way) usual)
     {
         var box = arrow.Get<SpriteRenderer>().Sprite.Bounds;
-        Vector2[] corners = [box.Corner, new(box.Right, box.Y), new(box.Right, box.Bottom), new(box.X, box.Bottom)];
-        var (near, far) = Span(corners, usual.At, usual.Way);
-        var (left, right) = Span(corners, usual.At, new Vector2(-usual.Way.Y, usual.Way.X));
+        var at = usual.At;
+        Vector2[] corners =
+            [box.Corner + at, new Vector2(box.Right, box.Y) + at, new Vector2(box.Right, box.Bottom) + at, new Vector2(box.X, box.Bottom) + at];
+        var (near, far) = Plane2D.Span(corners, usual.Way);
+        var (left, right) = Plane2D.Span(corners, new Vector2(-usual.Way.Y, usual.Way.X));
         return (near, far, left, right);
     }
 
@@ -119,19 +121,6 @@ internal sealed class ArrowClearance
         }
 
         return shift;
-    }
-
-    /// <summary>The range that points, moved by an offset, cover along a direction.</summary>
-    private static (float Low, float High) Span(ReadOnlySpan<Vector2> points, Vector2 offset, Vector2 direction)
-    {
-        var (low, high) = (float.MaxValue, float.MinValue);
-        foreach (var point in points)
-        {
-            var along = Vector2.Dot(point + offset, direction);
-            (low, high) = (MathF.Min(low, along), MathF.Max(high, along));
-        }
-
-        return (low, high);
     }
 
     /// <summary>The range along the way that the part of a segment within a band across it covers; null if none is.</summary>

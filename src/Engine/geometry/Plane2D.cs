@@ -30,4 +30,17 @@ public static class Plane2D
         var share = lengthSquared > 0 ? Math.Clamp(Vector2.Dot(point - from, along) / lengthSquared, 0, 1) : 0;
         return Vector2.Distance(point, from + along * share);
     }
+
+    /// <summary>The least and the greatest of the points' projections onto a direction.</summary>
+    public static (float Low, float High) Span(ReadOnlySpan<Vector2> points, Vector2 direction)
+    {
+        var (low, high) = (float.MaxValue, float.MinValue);
+        foreach (var point in points)
+        {
+            var along = Vector2.Dot(point, direction);
+            (low, high) = (MathF.Min(low, along), MathF.Max(high, along));
+        }
+
+        return (low, high);
+    }
 }

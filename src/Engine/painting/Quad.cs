@@ -83,8 +83,8 @@ internal readonly record struct Quad(Vector2 A, Vector2 B, Vector2 C, Vector2 D)
                 continue;
             }
 
-            var (quadLow, quadHigh) = Span(corners, axis);
-            var (boxLow, boxHigh) = Span(box, axis);
+            var (quadLow, quadHigh) = Plane2D.Span(corners, axis);
+            var (boxLow, boxHigh) = Plane2D.Span(box, axis);
             if (quadHigh < boxLow || boxHigh < quadLow)
             {
                 return false;
@@ -95,16 +95,4 @@ internal readonly record struct Quad(Vector2 A, Vector2 B, Vector2 C, Vector2 D)
     }
 
     private static Vector2 Normal(Vector2 edge) => new(-edge.Y, edge.X);
-
-    private static (float Low, float High) Span(ReadOnlySpan<Vector2> points, Vector2 axis)
-    {
-        var (low, high) = (float.MaxValue, float.MinValue);
-        foreach (var point in points)
-        {
-            var along = Vector2.Dot(point, axis);
-            (low, high) = (MathF.Min(low, along), MathF.Max(high, along));
-        }
-
-        return (low, high);
-    }
 }
