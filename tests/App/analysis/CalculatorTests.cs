@@ -1,9 +1,13 @@
 namespace Kingpost.Tests;
 
-/// <summary>A calculator that keeps its matrix's pattern and arrays gives, after every kind of edit, a fresh result.</summary>
+/// <summary>
+/// A calculator that keeps its rows, its matrix's pattern and arrays, and its results gives, after every kind of edit, a
+/// fresh result.
+/// </summary>
 public class CalculatorTests
 {
-    private readonly ModelBuilder builder = new();
+    // Deleted records stand among the live ones, so that the kept rows must leave them out as fresh ones do.
+    private readonly ModelBuilder builder = new(amongDeleted: true);
     private readonly Knoten[,] nodes = new Knoten[3, 3];
 
     public CalculatorTests()
@@ -25,6 +29,11 @@ public class CalculatorTests
                 }
             }
         }
+
+        var column = builder.Model.stabList.Last(beam => !beam.destroyed && beam.endNode == nodes[0, 2].nodeNumber);
+        (column.tempOben, column.tempUnten, column.hoehe) = (10, 30, 0.3f);
+        builder.AddPointLoad(column, 1, 5, 90);
+        builder.AddMoment(column, 2, 3);
     }
 
     /// <summary>
@@ -43,6 +52,11 @@ public class CalculatorTests
             () => Move(middle, new Vector2(4.5f, 3.4f)),
             () => Move(middle, new Vector2(3.2f, 2.5f)),
             () => builder.Join(nodes[0, 0], middle),
+
+            // More load rows than before, then fewer.
+            () => builder.AddDistributed(Beam(nodes[0, 0], middle), new Gleichlast { pl = 4, pr = 0 }, triangular: true),
+            () => builder.AddPointLoad(Beam(nodes[0, 0], middle), 2, 7, 30),
+            () => builder.Model.einzelkraftList.Last().deleted = true,
             () => builder.Model.stabList.First(beam => beam.endNode == top.nodeNumber).gelenk2 = Stab.Hinged,
 
             // As many equations and beams as before, on other places.
@@ -60,7 +74,7 @@ public class CalculatorTests
         ];
 
         var verdicts = new List<Verdict>();
-        var (last, lastNumbers) = (Calculation.None, Array.Empty<float>());
+        var (last, lastCondition, lastNumbers) = (Calculation.None, Calculation.None.ConditionNumber, Array.Empty<float>());
         foreach (var edit in edits)
         {
             edit();
@@ -68,20 +82,32 @@ public class CalculatorTests
 
             Assert.Equal(fresh.ConditionNumber, kept.ConditionNumber);
             Assert.Equal(Numbers(fresh), Numbers(kept));
+            Assert.NotSame(last, kept);
+            Assert.Equal(lastCondition, last.ConditionNumber);
             Assert.Equal(lastNumbers, Numbers(last));
             verdicts.Add(kept.Verdict);
-            (last, lastNumbers) = (kept, Numbers(kept));
+            (last, lastCondition, lastNumbers) = (kept, kept.ConditionNumber, Numbers(kept));
         }
 
         Assert.Contains(Verdict.Stable, verdicts);
         Assert.Contains(Verdict.Unstable, verdicts);
     }
 
+    /// <summary>Every number of the tables, the beams' numbers and end forces among them.</summary>
     private static float[] Numbers(Calculation results) =>
     [
-        .. results.schnittkäfteList.SelectMany(
-            table => Enum.GetValues<Quantity>().SelectMany(row => table[row].ToArray())),
+        .. results.schnittkäfteList.SelectMany(table => Head(table).Concat(
+            Enum.GetValues<Quantity>().SelectMany(row => table[row].ToArray()))),
     ];
+
+    private static float[] Head(ResultTable table)
+    {
+        var (start, end) = (table.EndForces(BeamEnd.Start), table.EndForces(BeamEnd.End));
+        return [table.BeamNumber, start.N, start.Q, start.M, end.N, end.Q, end.M];
+    }
+
+    private Stab Beam(Knoten start, Knoten end) =>
+        builder.Model.stabList.Last(beam => !beam.destroyed && beam.startNode == start.nodeNumber && beam.endNode == end.nodeNumber);
 
     private void Feet(int status)
     {

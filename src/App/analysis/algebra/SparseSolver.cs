@@ -11,17 +11,21 @@ internal sealed class SparseSolver : ILinearSolver
 {
     private readonly CholeskyFactor factor;
     private readonly Lanczos lanczos;
-    private readonly bool factorised;
+    private readonly Action<double[], double[]> multiply, solve;
+    private bool factorised;
 
-    public SparseSolver(CholeskyFactor factor, double[] values, Lanczos lanczos)
+    /// <summary>A solver that has no factor yet: <see cref="Factorise"/> gives it one.</summary>
+    public SparseSolver(CholeskyFactor factor, Lanczos lanczos)
     {
         (this.factor, this.lanczos) = (factor, lanczos);
-        factorised = factor.Factorise(values);
+        (multiply, solve) = (factor.Multiply, factor.Solve);
     }
 
+    /// <summary>Factorises the matrix with these values, in place of any factor before.</summary>
+    public void Factorise(double[] values) => factorised = factor.Factorise(values);
+
     public double ConditionNumber() => factorised
-        ? lanczos.LargestEigenvalue(factor.Pattern.Size, factor.Multiply)
-            * lanczos.LargestEigenvalue(factor.Pattern.Size, factor.Solve)
+        ? lanczos.LargestEigenvalue(factor.Pattern.Size, multiply) * lanczos.LargestEigenvalue(factor.Pattern.Size, solve)
         : double.PositiveInfinity;
 
     public double[] Solve(double[] rightSide)

@@ -3,16 +3,20 @@ namespace Kingpost.App.Analysis;
 /// <summary>A structure's symmetric stiffness matrix, as values on the places of its pattern.</summary>
 /// <remarks>
 /// The values are those of C = P·K·Pᵀ's upper triangle (see <see cref="StiffnessPattern"/>); entries added twice at one
-/// place are summed. The arrays belong to the calculator's buffers and hold this matrix until its next calculation.
+/// place are summed. The matrix belongs to the calculator's buffers, which clear it for the next calculation on the same
+/// pattern, and holds this calculation's values until then.
 /// </remarks>
 public sealed class SystemMatrix
 {
     private readonly CholeskyFactor factor;
-    private readonly Lanczos lanczos;
+    private readonly SparseSolver solver;
+    private bool factorised;
 
-    internal SystemMatrix(CholeskyFactor factor, double[] values, Lanczos lanczos)
+    internal SystemMatrix(CholeskyFactor factor, Lanczos lanczos)
     {
-        (this.factor, Values, this.lanczos) = (factor, values, lanczos);
+        this.factor = factor;
+        Values = new double[factor.Pattern.Rows.Length];
+        solver = new SparseSolver(factor, lanczos);
     }
 
     public int Size => factor.Pattern.Size;
@@ -36,11 +40,37 @@ public sealed class SystemMatrix
     /// The solver, one Cholesky factor for every size: it is the faster route from the smallest frames up and agrees with
     /// the dense singular values within 0.1 %. Ask for it only when all entries have been added.
     /// </summary>
-    public ILinearSolver Solver => field ??= new SparseSolver(factor, Values, lanczos);
+    public ILinearSolver Solver
+    {
+        get
+        {
+            if (!factorised)
+            {
+                solver.Factorise(Values);
+                factorised = true;
+            }
+
+            return solver;
+        }
+    }
 
     internal double[] Values { get; }
 
     internal StiffnessPattern Pattern => factor.Pattern;
+
+    /// <summary>Sets every value to 0 and drops the factor, ready for a new matrix on the same pattern.</summary>
+    internal void Clear()
+    {
+        Array.Clear(Values);
+        factorised = false;
+    }
+
+    /// <summary>Writes K⁻¹·rightSide into solution. Only for a matrix that is not singular.</summary>
+    internal void Solve(double[] rightSide, double[] solution)
+    {
+        _ = Solver;
+        solver.Solve(rightSide, solution);
+    }
 
     /// <summary>Adds to K[row, column] for row ≤ column, at the place that the pattern gives it.</summary>
     internal void AddAt(int slot, double value) => Values[slot] += value;

@@ -28,9 +28,9 @@ public sealed class SceneModel
 
     public int countMoment => momentList.Count;
 
-    public IEnumerable<Knoten> LiveNodes => nodesList.Where(node => !node.destroyed);
+    public LiveRecords<Knoten> LiveNodes => new(nodesList, static node => !node.destroyed);
 
-    public IEnumerable<Stab> LiveBeams => stabList.Where(beam => !beam.destroyed);
+    public LiveRecords<Stab> LiveBeams => new(stabList, static beam => !beam.destroyed);
 
     public IEnumerable<Load> LiveLoads =>
         einzelkraftList.Concat<Load>(momentList).Concat(gleichlastList).Where(load => !load.deleted);

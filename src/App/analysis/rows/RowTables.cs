@@ -2,32 +2,27 @@ using System.Globalization;
 
 namespace Kingpost.App.Analysis;
 
-/// <summary>The model as the solver reads it: rows of plain numbers, built anew for every calculation.</summary>
+/// <summary>
+/// The model as the solver reads it: rows of plain numbers. A calculator reads every model into the same tables, whose
+/// rows keep their arrays as long as there are as many of them.
+/// </summary>
 public sealed class RowTables
 {
     private const float NoEquation = -1;
     private const float Radians = Plane2D.RadiansPerDegree;
+    private const int NodeColumns = 14, BeamColumns = 12, TemperatureColumns = 9;
+    private const int PointLoadColumns = 7, MomentColumns = 6, TriangleColumns = 6, UniformColumns = 5;
 
-    public RowTables(SceneModel model, Action<string> log)
+    // Per beam row, the load rows on it; beyond the rows in use, lists kept for larger models.
+    private readonly List<BeamLoads> loadsByBeam = [];
+
+    // The beam row of each beam number, or −1 for a deleted beam.
+    private int[] rowOfBeam = [];
+
+    public RowTables(SceneModel model, Action<string> log) => Read(model, log);
+
+    internal RowTables()
     {
-        foreach (var node in model.nodesList)
-        {
-            knoten.Add(
-            [
-                node.nodeNumber, node.xCoordinate, node.yCoordinate, .. AssembelSystemSupport(node.status, log), node.rotation,
-                node.federhorizontal, node.federvertikal, node.federrotation, NoEquation, NoEquation, NoEquation, node.connected,
-            ]);
-        }
-
-        foreach (var beam in model.LiveBeams)
-        {
-            AddBeam(beam, model.nodesList[beam.startNode], model.nodesList[beam.endNode]);
-        }
-
-        foreach (var load in model.LiveLoads)
-        {
-            AddLoad(load, model.BeamUnder(load).Length);
-        }
     }
 
     public List<float[]> knoten { get; } = [];
@@ -44,36 +39,162 @@ public sealed class RowTables
 
     public List<float[]> moment { get; } = [];
 
-    /// <summary>The load rows of each beam row. A load on a deleted beam belongs to none.</summary>
-    public List<BeamLoads> LoadsByBeam()
+    /// <summary>Reads the model anew, over the arrays of the last reading.</summary>
+    internal void Read(SceneModel model, Action<string> log)
     {
-        static ILookup<int, float[]> ByBeam(List<float[]> rows, int column = LoadRow.Beam) =>
-            rows.ToLookup(row => (int)row[column]);
+        var nodes = 0;
+        foreach (var node in model.nodesList)
+        {
+            var row = Row(knoten, nodes++, NodeColumns);
+            var (h, v, m) = AssembelSystemSupport(node.status, log);
+            (row[NodeRow.Number], row[NodeRow.X], row[NodeRow.Y]) = (node.nodeNumber, node.xCoordinate, node.yCoordinate);
+            (row[NodeRow.Restraints], row[NodeRow.Restraints + 1], row[NodeRow.Restraints + 2]) = (h, v, m);
+            row[NodeRow.SupportDegrees] = node.rotation;
+            (row[NodeRow.Springs], row[NodeRow.Springs + 1], row[NodeRow.Springs + 2]) =
+                (node.federhorizontal, node.federvertikal, node.federrotation);
+            (row[NodeRow.Equations], row[NodeRow.Equations + 1], row[NodeRow.Equations + 2]) =
+                (NoEquation, NoEquation, NoEquation);
+            row[NodeRow.Connected] = node.connected;
+        }
 
-        var (points, moments, uniforms, triangles) =
-            (ByBeam(einzelkraft), ByBeam(moment), ByBeam(gleichlast), ByBeam(dreieckslast));
-        var temperatures = ByBeam(temperatur, TemperatureRow.Beam);
-        return
-        [
-            .. connectivity
-                .Select(beam => (int)beam[BeamRow.Number])
-                .Select(
-                    number => new BeamLoads(
-                        points[number], moments[number], uniforms[number], triangles[number], temperatures[number])),
-        ];
+        var (beams, temperatures) = (0, 0);
+        foreach (var beam in model.LiveBeams)
+        {
+            AddBeam(beam, model.nodesList[beam.startNode], model.nodesList[beam.endNode], ref beams, ref temperatures);
+        }
+
+        var (points, moments, uniforms, triangles) = (0, 0, 0, 0);
+        foreach (var load in model.einzelkraftList)
+        {
+            if (!load.deleted)
+            {
+                var row = Row(einzelkraft, points++, PointLoadColumns, ConcentratedRow.Length, load, model);
+                (row[ConcentratedRow.Force], row[ConcentratedRow.OffsetX], row[ConcentratedRow.OffsetY]) =
+                    (load.force, load.abstandx, load.abstandy);
+                row[ConcentratedRow.Direction] = load.Handle.rotation * Radians;
+            }
+        }
+
+        foreach (var load in model.momentList)
+        {
+            if (!load.deleted)
+            {
+                var row = Row(moment, moments++, MomentColumns, ConcentratedRow.Length, load, model);
+                (row[ConcentratedRow.Force], row[ConcentratedRow.OffsetX], row[ConcentratedRow.OffsetY]) =
+                    (load.force, load.abstandx, load.abstandy);
+            }
+        }
+
+        foreach (var load in model.gleichlastList)
+        {
+            if (load.deleted)
+            {
+                continue;
+            }
+
+            load.TakeValues();
+            if (load.isDreieckslast)
+            {
+                var row = Row(dreieckslast, triangles++, TriangleColumns, TriangleRow.Length, load, model);
+                (row[TriangleRow.AtStart], row[TriangleRow.AtEnd]) = (load.pl, load.pr);
+                row[TriangleRow.Direction] = load.rotation * Radians;
+            }
+            else
+            {
+                var row = Row(gleichlast, uniforms++, UniformColumns, UniformRow.Length, load, model);
+                (row[UniformRow.Force], row[UniformRow.Direction]) = (load.force, load.rotation * Radians);
+            }
+        }
+
+        Trim(knoten, nodes);
+        Trim(connectivity, beams);
+        Trim(temperatur, temperatures);
+        Trim(einzelkraft, points);
+        Trim(moment, moments);
+        Trim(gleichlast, uniforms);
+        Trim(dreieckslast, triangles);
     }
 
-    /// <summary>The horizontal, vertical and rotational restraint of a support code; 0 is free.</summary>
-    private static float[] AssembelSystemSupport(int status, Action<string> log)
+    /// <summary>The load rows of each beam row. A load on a deleted beam belongs to none.</summary>
+    /// <remarks>The lists belong to the tables and are filled anew at each call.</remarks>
+    public List<BeamLoads> LoadsByBeam()
     {
+        var numbers = connectivity.Count == 0 ? 0 : (int)connectivity[^1][BeamRow.Number] + 1;
+        if (rowOfBeam.Length < numbers)
+        {
+            rowOfBeam = new int[numbers];
+        }
+
+        Array.Fill(rowOfBeam, -1);
+        for (var beam = 0; beam < connectivity.Count; beam++)
+        {
+            rowOfBeam[(int)connectivity[beam][BeamRow.Number]] = beam;
+            if (beam == loadsByBeam.Count)
+            {
+                loadsByBeam.Add(new BeamLoads());
+            }
+
+            loadsByBeam[beam].Clear();
+        }
+
+        Trim(loadsByBeam, connectivity.Count);
+
+        Distribute(einzelkraft, LoadRow.Beam, static loads => loads.PointLoads);
+        Distribute(moment, LoadRow.Beam, static loads => loads.Moments);
+        Distribute(gleichlast, LoadRow.Beam, static loads => loads.UniformLoads);
+        Distribute(dreieckslast, LoadRow.Beam, static loads => loads.TriangularLoads);
+        Distribute(temperatur, TemperatureRow.Beam, static loads => loads.Temperatures);
+        return loadsByBeam;
+    }
+
+    /// <summary>Adds each row to the list of its beam's row, in the rows' order.</summary>
+    private void Distribute(List<float[]> rows, int beamColumn, Func<BeamLoads, List<float[]>> list)
+    {
+        foreach (var row in rows)
+        {
+            var beam = (int)row[beamColumn];
+            if (beam >= 0 && beam < rowOfBeam.Length && rowOfBeam[beam] >= 0)
+            {
+                list(loadsByBeam[rowOfBeam[beam]]).Add(row);
+            }
+        }
+    }
+
+    /// <summary>The array at this index of a table, a new one if the table has no such row yet.</summary>
+    private static T[] Row<T>(List<T[]> rows, int index, int columns)
+    {
+        if (index == rows.Count)
+        {
+            rows.Add(new T[columns]);
+        }
+
+        return rows[index];
+    }
+
+    /// <summary>A load's row, with its number, its beam and, in the column for it, its beam's length filled in.</summary>
+    private static float[] Row(List<float[]> rows, int index, int columns, int lengthColumn, Load load, SceneModel model)
+    {
+        var row = Row(rows, index, columns);
+        (row[LoadRow.Number], row[LoadRow.Beam]) = (load.number, load.connectedToBeam);
+        row[lengthColumn] = model.BeamUnder(load).Length;
+        return row;
+    }
+
+    /// <summary>Drops the rows beyond those read this time.</summary>
+    private static void Trim<T>(List<T> rows, int count) => rows.RemoveRange(count, rows.Count - count);
+
+    /// <summary>The horizontal, vertical and rotational restraint of a support code; 0 is free.</summary>
+    private static (float H, float V, float M) AssembelSystemSupport(int status, Action<string> log)
+    {
+        const float Unknown = 10;
         if (!Support.IsCode(status))
         {
             log("Couldn't find status to assembel system");
-            return [10, 10, 10];
+            return (Unknown, Unknown, Unknown);
         }
 
         var (h, v, m) = Support.All[status];
-        return [h == Hold.Restrained ? 1 : 0, v == Hold.Restrained ? 1 : 0, m == Hold.Restrained ? 1 : 0];
+        return (h == Hold.Restrained ? 1 : 0, v == Hold.Restrained ? 1 : 0, m == Hold.Restrained ? 1 : 0);
     }
 
     /// <summary>The direction of (dx, dy) in radians, between −π/2 and 3π/2.</summary>
@@ -104,7 +225,7 @@ public sealed class RowTables
             : null;
     }
 
-    private void AddBeam(Stab beam, Knoten start, Knoten end)
+    private void AddBeam(Stab beam, Knoten start, Knoten end, ref int beams, ref int temperatures)
     {
         var dx = Difference(beam.xEndCoordinate, beam.xStartCoordinate);
         var dy = Difference(beam.yEndCoordinate, beam.yStartCoordinate);
@@ -112,37 +233,21 @@ public sealed class RowTables
 
         // From kN/cm², cm⁴ and cm² to kN/m², m⁴ and m².
         var (e, i, a) = (beam.E * 1e4f, beam.I / 1e8f, beam.A / 1e4f);
-        connectivity.Add(
-        [
-            beam.number, beam.startNode, beam.endNode,
-            start.vollgelenk ? Stab.Hinged : beam.gelenk1, end.vollgelenk ? Stab.Hinged : beam.gelenk2,
-            QuotientDouble(dx, dy), length, e, i, a, dy / length, dx / length,
-        ]);
+        var row = Row(connectivity, beams++, BeamColumns);
+        (row[BeamRow.Number], row[BeamRow.StartNode], row[BeamRow.EndNode]) = (beam.number, beam.startNode, beam.endNode);
+        row[BeamRow.StartRigid] = start.vollgelenk ? Stab.Hinged : beam.gelenk1;
+        row[BeamRow.EndRigid] = end.vollgelenk ? Stab.Hinged : beam.gelenk2;
+        (row[BeamRow.Angle], row[BeamRow.Length]) = (QuotientDouble(dx, dy), length);
+        (row[BeamRow.E], row[BeamRow.I], row[BeamRow.A]) = (e, i, a);
+        (row[BeamRow.Sine], row[BeamRow.Cosine]) = (dy / length, dx / length);
 
         if (beam.HasTemperature)
         {
-            temperatur.Add([beam.number, (float)length, beam.tempOben, beam.tempUnten, beam.hoehe, beam.tempalpha, e, i, a]);
-        }
-    }
-
-    private void AddLoad(Load load, float length)
-    {
-        (load as GleichlastList)?.TakeValues();
-        float[] head = [load.number, load.connectedToBeam];
-        switch (load)
-        {
-            case EinzelkraftList point:
-                einzelkraft.Add([.. head, point.force, point.abstandx, point.abstandy, length, point.Handle.rotation * Radians]);
-                break;
-            case MomentScript couple:
-                moment.Add([.. head, couple.force, couple.abstandx, couple.abstandy, length]);
-                break;
-            case GleichlastList { isDreieckslast: true } triangle:
-                dreieckslast.Add([.. head, triangle.pl, triangle.pr, length, triangle.rotation * Radians]);
-                break;
-            case GleichlastList uniform:
-                gleichlast.Add([.. head, uniform.force, length, uniform.rotation * Radians]);
-                break;
+            var temperature = Row(temperatur, temperatures++, TemperatureColumns);
+            (temperature[TemperatureRow.Beam], temperature[TemperatureRow.Length]) = (beam.number, (float)length);
+            (temperature[TemperatureRow.Top], temperature[TemperatureRow.Bottom]) = (beam.tempOben, beam.tempUnten);
+            (temperature[TemperatureRow.Height], temperature[TemperatureRow.Expansion]) = (beam.hoehe, beam.tempalpha);
+            (temperature[TemperatureRow.E], temperature[TemperatureRow.I], temperature[TemperatureRow.A]) = (e, i, a);
         }
     }
 }

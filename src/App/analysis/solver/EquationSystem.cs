@@ -1,39 +1,76 @@
 namespace Kingpost.App.Analysis;
 
 /// <summary>The equations K·u = −F of a structure, with what is needed to turn their solution into results.</summary>
+/// <remarks>
+/// A calculator keeps one and assembles every model into it: the per-beam arrays, the matrix and the vectors keep their
+/// places while the beams do, as they do while a node is dragged.
+/// </remarks>
 public sealed class EquationSystem
 {
-    private readonly List<double[]> connectivity;
-    private readonly List<BeamLoads> loads;
-    private readonly List<int[]> assembelSystem;
-    private readonly List<double[,]> rotations;
-    private readonly List<double[,]> lokaleSteifigkeitsmatrix;
-    private readonly List<double[]> belastungsvektorLokal;
+    private const int PerBeam = 6;
+
+    private readonly List<int[]> assembelSystem = [];
+    private readonly List<double[,]> rotations = [];
+    private readonly List<double[,]> lokaleSteifigkeitsmatrix = [];
+    private readonly List<double[]> belastungsvektorLokal = [];
+    private readonly SolverBuffers buffers;
     private readonly TableBuffers tables;
+    private List<double[]> connectivity = [];
+    private List<BeamLoads> loads = [];
+    private double[] loadsOnNodes = [], displacements = [];
 
     public EquationSystem(RowTables rows)
-        : this(rows, new SolverBuffers(), new TableBuffers())
+        : this(new SolverBuffers(), new TableBuffers()) => Assemble(rows);
+
+    internal EquationSystem(SolverBuffers buffers, TableBuffers tables)
     {
+        (this.buffers, this.tables) = (buffers, tables);
+        systemsteifigkeitsmatrix = buffers.For(assembelSystem, 0);
     }
 
-    internal EquationSystem(RowTables rows, SolverBuffers buffers, TableBuffers tables)
+    public SystemMatrix systemsteifigkeitsmatrix { get; private set; }
+
+    public double[] belastungsvektorGlobal { get; private set; } = [];
+
+    internal TableBuffers Tables => tables;
+
+    /// <summary>Sets up the equations of these rows, in place of those before. The rows must stay as they are until then.</summary>
+    internal void Assemble(RowTables rows)
     {
-        this.tables = tables;
         connectivity = rows.connectivity;
         loads = rows.LoadsByBeam();
-        assembelSystem = Statics.AssembelSystem(rows.knoten, connectivity);
-        rotations = [.. connectivity.Select((beam, e) => Statics.RotationMatrix(beam, rows.knoten, tables.Rotation(e)))];
-        lokaleSteifigkeitsmatrix = Statics.LokaleSteifigkeitsmatrix(connectivity, tables.Stiffness);
+        Statics.AssembelSystem(rows.knoten, connectivity, assembelSystem);
+        Statics.Resize(rotations, connectivity.Count, static () => new double[PerBeam, PerBeam]);
+        Statics.Resize(lokaleSteifigkeitsmatrix, connectivity.Count, static () => new double[PerBeam, PerBeam]);
+        Statics.Resize(belastungsvektorLokal, connectivity.Count, static () => new double[PerBeam]);
+        for (var e = 0; e < connectivity.Count; e++)
+        {
+            Statics.RotationMatrix(connectivity[e], rows.knoten, rotations[e]);
+        }
+
+        Statics.LokaleSteifigkeitsmatrix(connectivity, lokaleSteifigkeitsmatrix);
         systemsteifigkeitsmatrix = Statics.Systemsteifigkeitsmatrix(
             rows.knoten, rotations, lokaleSteifigkeitsmatrix, assembelSystem, buffers);
-        belastungsvektorLokal = Statics.BelastungsvektorLokal(connectivity, loads);
-        belastungsvektorGlobal = Statics.BelastungsvektorGlobal(assembelSystem, rotations, belastungsvektorLokal);
+        Statics.BelastungsvektorLokal(connectivity, loads, belastungsvektorLokal);
+        if (belastungsvektorGlobal.Length != systemsteifigkeitsmatrix.Size)
+        {
+            (belastungsvektorGlobal, loadsOnNodes, displacements) = (
+                new double[systemsteifigkeitsmatrix.Size],
+                new double[systemsteifigkeitsmatrix.Size],
+                new double[systemsteifigkeitsmatrix.Size]);
+        }
+
+        Statics.BelastungsvektorGlobal(assembelSystem, rotations, belastungsvektorLokal, belastungsvektorGlobal);
     }
 
-    public SystemMatrix systemsteifigkeitsmatrix { get; }
+    /// <summary>The displacements u with K·u = −F, in an array kept for the next. The matrix must not be singular.</summary>
+    public double[] Solve()
+    {
+        Statics.SolverNetNum(systemsteifigkeitsmatrix, belastungsvektorGlobal, loadsOnNodes, displacements);
+        return displacements;
+    }
 
-    public double[] belastungsvektorGlobal { get; }
-
+    /// <summary>The beams' result tables for these displacements, in the present set of the tables' buffers.</summary>
     public List<ResultTable> Tabulate(double[] verschiebungen) =>
         Statics.Schnittkräfte(
             connectivity, loads, assembelSystem, rotations, lokaleSteifigkeitsmatrix, belastungsvektorLokal, verschiebungen, tables);

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Kingpost.App.Analysis;
 
 /// <summary>
@@ -8,10 +10,10 @@ public sealed class ResultTable
 {
     public const int Rows = 6, Stations = 161, LastStation = Stations - 1;
 
-    private readonly float[] values;
+    private readonly float[] values = GC.AllocateUninitializedArray<float>(Rows * Stations);
 
-    /// <param name="values">The rows, one after the other.</param>
-    internal ResultTable(float[] values) => this.values = values;
+    /// <summary>The rows, one after the other, for the calculation that fills them.</summary>
+    internal float[] Values => values;
 
     public int BeamNumber => (int)values[0];
 
@@ -19,14 +21,21 @@ public sealed class ResultTable
     {
         get
         {
-            // A sum in double of floats cannot overflow, and is finite exactly when every value is.
-            var sum = 0.0;
-            foreach (var value in values)
+            // x·0 is 0 for a finite x and not a number for any other, and a sum with a value that is not a number is none.
+            var whole = MemoryMarshal.Cast<float, Vector<float>>(values);
+            var sums = Vector<float>.Zero;
+            foreach (var block in whole)
             {
-                sum += value;
+                sums += block * 0;
             }
 
-            return double.IsFinite(sum);
+            var sum = Vector.Sum(sums);
+            for (var index = whole.Length * Vector<float>.Count; index < values.Length; index++)
+            {
+                sum += values[index] * 0;
+            }
+
+            return sum == 0;
         }
     }
 

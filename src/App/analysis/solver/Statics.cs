@@ -23,6 +23,14 @@ public static class Statics
     /// </summary>
     public static List<int[]> AssembelSystem(List<float[]> knoten, List<double[]> connectivity)
     {
+        List<int[]> numbers = [];
+        AssembelSystem(knoten, connectivity, numbers);
+        return numbers;
+    }
+
+    /// <summary>The same numbering, into the arrays of a list that is kept from one calculation to the next.</summary>
+    internal static void AssembelSystem(List<float[]> knoten, List<double[]> connectivity, List<int[]> numbers)
+    {
         var last = 0;
 
         int Shared(float[] node, int direction)
@@ -37,14 +45,32 @@ public static class Statics
             return (int)equation;
         }
 
-        int[] End(double nodeNumber, double rigid)
+        void End(int[] equations, int first, double nodeNumber, double rigid)
         {
             var node = knoten[(int)nodeNumber];
-            return [Shared(node, 0), Shared(node, 1), rigid != 0 ? Shared(node, Rotation) : ++last];
+            equations[first] = Shared(node, 0);
+            equations[first + 1] = Shared(node, 1);
+            equations[first + Rotation] = rigid != 0 ? Shared(node, Rotation) : ++last;
         }
 
-        return connectivity.ConvertAll<int[]>(beam =>
-            [.. End(beam[BeamRow.StartNode], beam[BeamRow.StartRigid]), .. End(beam[BeamRow.EndNode], beam[BeamRow.EndRigid])]);
+        Resize(numbers, connectivity.Count, static () => new int[PerBeam]);
+        for (var e = 0; e < connectivity.Count; e++)
+        {
+            var beam = connectivity[e];
+            End(numbers[e], 0, beam[BeamRow.StartNode], beam[BeamRow.StartRigid]);
+            End(numbers[e], PerEnd, beam[BeamRow.EndNode], beam[BeamRow.EndRigid]);
+        }
+    }
+
+    /// <summary>Gives a kept list of per-beam arrays this many, new ones at its end only where it had too few.</summary>
+    internal static void Resize<T>(List<T> arrays, int count, Func<T> make)
+    {
+        while (arrays.Count < count)
+        {
+            arrays.Add(make());
+        }
+
+        arrays.RemoveRange(count, arrays.Count - count);
     }
 
     /// <summary>Each beam's stiffness over (u1, w1, φ1, u2, w2, φ2). Hinges are a matter of the numbering alone.</summary>
@@ -53,26 +79,22 @@ public static class Statics
     /// EI/L³ · [[12, 6L, −12, 6L], [6L, 4L², −6L, 2L²], [−12, −6L, 12, −6L], [6L, 2L², −6L, 4L²]], with w to the beam's
     /// left and φ counter-clockwise. Preconditions: L, E, I and A positive.
     /// </remarks>
-    /// <param name="stiffnesses">Gives the array into which a beam's matrix, by its index among the rows, is written.</param>
-    public static List<double[,]> LokaleSteifigkeitsmatrix(List<double[]> connectivity, Func<int, double[,]> stiffnesses)
+    /// <param name="stiffnesses">Receives each beam's matrix, by its index among the rows: 6 × 6 arrays, one a beam.</param>
+    public static void LokaleSteifigkeitsmatrix(List<double[]> connectivity, List<double[,]> stiffnesses)
     {
-        var all = new List<double[,]>(connectivity.Count);
         for (var e = 0; e < connectivity.Count; e++)
         {
             var beam = connectivity[e];
             var (l, ei) = (beam[BeamRow.Length], beam[BeamRow.E] * beam[BeamRow.I]);
             var (a, s, c, r) = (beam[BeamRow.E] * beam[BeamRow.A] / l, 12 * ei / Math.Pow(l, 3), 6 * ei / (l * l), 2 * ei / l);
-            var k = stiffnesses(e);
+            var k = stiffnesses[e];
             Array.Clear(k);
             (k[0, 0], k[0, 3], k[3, 0], k[3, 3]) = (a, -a, -a, a);
             (k[1, 1], k[1, 2], k[1, 4], k[1, 5]) = (s, c, -s, c);
             (k[2, 1], k[2, 2], k[2, 4], k[2, 5]) = (c, 2 * r, -c, r);
             (k[4, 1], k[4, 2], k[4, 4], k[4, 5]) = (-s, -c, s, -c);
             (k[5, 1], k[5, 2], k[5, 4], k[5, 5]) = (c, r, -c, 2 * r);
-            all.Add(k);
         }
-
-        return all;
     }
 
     /// <summary>A beam's matrix T, which turns its end displacements from its nodes' support axes into its own axes.</summary>
@@ -114,9 +136,8 @@ public static class Statics
         List<int[]> assembelSystem,
         SolverBuffers buffers)
     {
-        var (factor, values) = buffers.For(assembelSystem, EquationCount(assembelSystem));
-        var matrix = new SystemMatrix(factor, values, buffers.Lanczos);
-        var slots = factor.Pattern.Slots;
+        var matrix = buffers.For(assembelSystem, EquationCount(assembelSystem));
+        var slots = matrix.Pattern.Slots;
         Span<double> global = stackalloc double[PerBeam * PerBeam];
         for (var beam = 0; beam < assembelSystem.Count; beam++)
         {
@@ -138,7 +159,7 @@ public static class Statics
                 var (spring, equation) = (node[NodeRow.Springs + direction], (int)node[NodeRow.Equations + direction]);
                 if (spring > 0 && equation > 0)
                 {
-                    matrix.AddAt(factor.Pattern.DiagonalSlot[equation - 1], spring);
+                    matrix.AddAt(matrix.Pattern.DiagonalSlot[equation - 1], spring);
                 }
             }
         }
@@ -146,16 +167,22 @@ public static class Statics
         return matrix;
     }
 
-    /// <summary>Each beam's fixed-end forces in its own axes.</summary>
-    public static List<double[]> BelastungsvektorLokal(List<double[]> connectivity, List<BeamLoads> loads) =>
-        [.. connectivity.Zip(loads, FixedEndForces.Of)];
+    /// <summary>Each beam's fixed-end forces in its own axes, into its array of six.</summary>
+    public static void BelastungsvektorLokal(List<double[]> connectivity, List<BeamLoads> loads, List<double[]> forces)
+    {
+        for (var e = 0; e < connectivity.Count; e++)
+        {
+            FixedEndForces.Of(connectivity[e], loads[e], forces[e]);
+        }
+    }
 
     /// <summary>The fixed-end forces in the nodes' axes, summed by equation. A restrained direction drops its share.</summary>
     /// <remarks>F[a − 1] = Σ over beams of (Tᵀ·f_held)[i], where a is the equation number of the beam's entry i.</remarks>
-    public static double[] BelastungsvektorGlobal(
-        List<int[]> assembelSystem, List<double[,]> rotations, List<double[]> belastungsvektorLokal)
+    /// <param name="total">Receives F, one entry for each equation; it is cleared first.</param>
+    public static void BelastungsvektorGlobal(
+        List<int[]> assembelSystem, List<double[,]> rotations, List<double[]> belastungsvektorLokal, double[] total)
     {
-        var total = new double[EquationCount(assembelSystem)];
+        Array.Clear(total);
         for (var e = 0; e < assembelSystem.Count; e++)
         {
             var (equations, t, local) = (assembelSystem[e], rotations[e], belastungsvektorLokal[e]);
@@ -174,8 +201,6 @@ public static class Statics
                 }
             }
         }
-
-        return total;
     }
 
     /// <summary>
@@ -196,11 +221,26 @@ public static class Statics
             ? []
             : systemsteifigkeitsmatrix.Solver.Solve(Array.ConvertAll(belastungsvektor, force => -force));
 
+    /// <summary>The same into kept arrays: loads receives −F and verschiebungen u, both as long as F.</summary>
+    internal static void SolverNetNum(
+        SystemMatrix systemsteifigkeitsmatrix, double[] belastungsvektor, double[] loads, double[] verschiebungen)
+    {
+        if (systemsteifigkeitsmatrix.Size > 0)
+        {
+            for (var i = 0; i < belastungsvektor.Length; i++)
+            {
+                loads[i] = -belastungsvektor[i];
+            }
+
+            systemsteifigkeitsmatrix.Solve(loads, verschiebungen);
+        }
+    }
+
     /// <summary>Each beam's end forces, and its internal forces and displacements at all stations.</summary>
     /// <remarks>
     /// For each beam: its end displacements in node axes (halterung, 0 where restrained), d = T·halterung in its own
-    /// axes, and f = f_held + k·d, the forces that the nodes exert on it. The tables are written into the next set of the
-    /// buffers' arrays.
+    /// axes, and f = f_held + k·d, the forces that the nodes exert on it. The tables are the present set of the buffers',
+    /// in the beams' order.
     /// </remarks>
     internal static List<ResultTable> Schnittkräfte(
         List<double[]> connectivity,
@@ -212,8 +252,8 @@ public static class Statics
         double[] verschiebungen,
         TableBuffers buffers)
     {
-        buffers.Turn();
-        var tables = new List<ResultTable>(connectivity.Count);
+        var tables = buffers.Tables;
+        tables.Clear();
         Span<double> halterung = stackalloc double[PerBeam], displacements = stackalloc double[PerBeam];
         Span<double> elastic = stackalloc double[PerBeam], forces = stackalloc double[PerBeam];
         for (var e = 0; e < connectivity.Count; e++)
@@ -231,12 +271,26 @@ public static class Statics
                 forces[i] = belastungsvektorLokal[e][i] + elastic[i];
             }
 
-            tables.Add(buffers.Stations.Tabulate(connectivity[e], loads[e], displacements, forces, buffers.For(e)));
+            var table = buffers.For(e);
+            buffers.Stations.Tabulate(connectivity[e], loads[e], displacements, forces, table.Values);
+            tables.Add(table);
         }
 
         return tables;
     }
 
-    private static int EquationCount(List<int[]> assembelSystem) =>
-        assembelSystem.Select(equations => equations.Max()).DefaultIfEmpty().Max();
+    /// <summary>The largest equation number of any beam, 0 without beams.</summary>
+    internal static int EquationCount(List<int[]> assembelSystem)
+    {
+        var most = 0;
+        foreach (var equations in assembelSystem)
+        {
+            foreach (var equation in equations)
+            {
+                most = Math.Max(most, equation);
+            }
+        }
+
+        return most;
+    }
 }

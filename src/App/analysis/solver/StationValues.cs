@@ -42,6 +42,7 @@ internal sealed class StationValues
     private readonly double[] w = new double[Stations], u = new double[Stations];
 
     private readonly Dictionary<float, (float[] X, float[] Cubes)> sharesByLength = [];
+    private readonly Stack<(float[] X, float[] Cubes)> spareShares = [];
 
     // The present beam's E, I and A.
     private float modulus, inertia, area;
@@ -50,12 +51,11 @@ internal sealed class StationValues
     /// <param name="loads">The load rows that stand on the beam.</param>
     /// <param name="d">The end displacements in the beam's axes: (u1, w1, φ1, u2, w2, φ2), m and rad.</param>
     /// <param name="f">The forces that the nodes exert on the beam, in its axes: f = f_held + k·d (kN, kNm).</param>
-    /// <param name="values">Receives the table's rows, one after the other; every entry is written.</param>
-    /// <returns>
-    /// Row 0: the beam number, then −f0, f1, −f2 (N, Q and M at the start) and f3, −f4, f5 (at the end); then N, Q, M,
-    /// w and u at every station.
-    /// </returns>
-    public ResultTable Tabulate(double[] beam, BeamLoads loads, ReadOnlySpan<double> d, ReadOnlySpan<double> f, float[] values)
+    /// <param name="values">
+    /// Receives the table's rows, one after the other, every entry written. Row 0: the beam number, then −f0, f1, −f2 (N,
+    /// Q and M at the start) and f3, −f4, f5 (at the end); then N, Q, M, w and u at every station.
+    /// </param>
+    public void Tabulate(double[] beam, BeamLoads loads, ReadOnlySpan<double> d, ReadOnlySpan<double> f, float[] values)
     {
         (modulus, inertia, area) = ((float)beam[BeamRow.E], (float)beam[BeamRow.I], (float)beam[BeamRow.A]);
         Array.Fill(n, -f[0]);
@@ -105,8 +105,6 @@ internal sealed class StationValues
                 values[index++] = (float)value;
             }
         }
-
-        return new ResultTable(values);
     }
 
     /// <summary>
@@ -308,7 +306,8 @@ internal sealed class StationValues
 
     /// <summary>
     /// The stations' distances x_c of a length and the cubes of their shares (x_c/L)³, kept by length: a frame has few
-    /// lengths, and a cube costs more than the rest of a station's sums.
+    /// lengths, and a cube costs more than the rest of a station's sums. When too many lengths are kept, as after a long
+    /// drag, all are forgotten and their arrays serve the lengths to come.
     /// </summary>
     private (float[] X, float[] Cubes) Shares(float l)
     {
@@ -317,10 +316,15 @@ internal sealed class StationValues
         {
             if (sharesByLength.Count == MostLengths)
             {
+                foreach (var forgotten in sharesByLength.Values)
+                {
+                    spareShares.Push(forgotten);
+                }
+
                 sharesByLength.Clear();
             }
 
-            shares = (new float[Stations], new float[Stations]);
+            shares = spareShares.TryPop(out var spare) ? spare : (new float[Stations], new float[Stations]);
             for (var c = 0; c < Stations; c++)
             {
                 shares.X[c] = At(c, l);
@@ -343,7 +347,12 @@ internal sealed class StationValues
         var (l, a, b) = Spans(row);
         if (a > OnTheEnd && b > OnTheEnd)
         {
-            var before = Enumerable.Range(0, LastStation).Last(station => At(station, l) < a);
+            var before = LastStation - 1;
+            while (before > 0 && !(At(before, l) < a))
+            {
+                before--;
+            }
+
             m[before] = m[before + 1] - row[ConcentratedRow.Force];
         }
     }

@@ -1,50 +1,52 @@
-using static Kingpost.App.Analysis.ResultTable;
-
 namespace Kingpost.App.Analysis;
 
 /// <summary>
-/// The arrays of the beams, kept from one calculation to the next: each beam's stiffness and transformation, the result
-/// tables in two sets that take turns, and the stations' sums that serve every beam. A calculation's tables keep their values until the second calculation after it, so that
-/// the last results can still be compared with the new ones.
+/// The results kept from one calculation to the next, in two sets that take turns: each set's result tables, one for each
+/// beam row, the list of those that a calculation shows, and the calculation itself; and the stations' sums that serve
+/// every beam. A calculation keeps its values until the second calculation after it, so that the last results can still
+/// be compared with the new ones.
 /// </summary>
-/// <remarks>Owned by one calculator; every calculation gets new table objects over the arrays.</remarks>
+/// <remarks>Owned by one calculator; a calculation fills the present set's objects anew.</remarks>
 internal sealed class TableBuffers
 {
-    private readonly List<float[]>[] sets = [[], []];
-    private readonly List<double[,]> rotations = [], stiffnesses = [];
+    private readonly ResultSet[] sets = [new(), new()];
     private int current;
 
     public StationValues Stations { get; } = new();
 
-    /// <summary>Turns to the other set, whose tables belong to the calculation before the last.</summary>
-    public void Turn() => current = 1 - current;
+    /// <summary>The present set's list of the tables that its calculation shows.</summary>
+    public List<ResultTable> Tables => sets[current].Shown;
 
-    /// <summary>The 6 × 6 array for the transformation of the beam at this index among the beam rows.</summary>
-    public double[,] Rotation(int beam) => Square(rotations, beam);
+    /// <summary>The present set's calculation.</summary>
+    public Calculation Calculation => sets[current].Calculation;
 
-    /// <summary>The 6 × 6 array for the stiffness in its own axes of the beam at this index among the beam rows.</summary>
-    public double[,] Stiffness(int beam) => Square(stiffnesses, beam);
-
-    /// <summary>The array for the table of the beam at this index among the beam rows, in the present set.</summary>
-    public float[] For(int beam)
+    /// <summary>Turns to the other set, whose objects belong to the calculation before the last, and empties its list.</summary>
+    public void Turn()
     {
-        var set = sets[current];
-        while (set.Count <= beam)
-        {
-            set.Add(GC.AllocateUninitializedArray<float>(Rows * ResultTable.Stations));
-        }
-
-        return set[beam];
+        current = 1 - current;
+        Tables.Clear();
     }
 
-    private static double[,] Square(List<double[,]> arrays, int beam)
+    /// <summary>The table of the beam at this index among the beam rows, in the present set.</summary>
+    public ResultTable For(int beam)
     {
-        const int PerBeam = 6;
-        while (arrays.Count <= beam)
+        var tables = sets[current].Tables;
+        while (tables.Count <= beam)
         {
-            arrays.Add(new double[PerBeam, PerBeam]);
+            tables.Add(new ResultTable());
         }
 
-        return arrays[beam];
+        return tables[beam];
+    }
+
+    private sealed class ResultSet
+    {
+        public ResultSet() => Calculation = new(Shown);
+
+        public List<ResultTable> Tables { get; } = [];
+
+        public List<ResultTable> Shown { get; } = [];
+
+        public Calculation Calculation { get; }
     }
 }
