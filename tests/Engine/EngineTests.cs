@@ -51,6 +51,43 @@ public sealed class EngineTests : IDisposable
     }
 
     [Fact]
+    public void TheShownComponentsAndTheOrderOfDrawingFollowEveryChangeOfTheTree()
+    {
+        var (red, blue, green) = (Rgba.FromHex(0xFF0000), Rgba.FromHex(0x0000FF), Rgba.FromHex(0x00FF00));
+        static SceneObject Square(string name, float depth, Rgba colour) =>
+            new SceneObject(name) { Position = new Vector3(0, 0, depth) }
+                .With(new SpriteRenderer(Sprite.Box(Fill.Ink, 0, -1, -1, 1, 1), colour));
+
+        var (near, far, shelf) = (Square("near", 1, red), Square("far", 5, blue), new SceneObject("shelf"));
+        using var host = Start(scene => scene.Root.Holding(new SceneObject().With(new Camera(Layer.Drawing)), near, far));
+        var middle = host.ScreenSize / 2;
+        string Shown() => string.Join(" ", host.Scene.Shown<SpriteRenderer>().Select(sprite => sprite.Owner.Name));
+        Rgba Seen()
+        {
+            host.Step();
+            host.Draw();
+            return host.Picture.ColourAt(middle);
+        }
+
+        // Each step reads the kept lists, so a list that missed a change would show it in the next.
+        Assert.Equal(("near far", red), (Shown(), Seen()));
+        near.Active = false;
+        Assert.Equal(("far", blue), (Shown(), Seen()));
+        near.Active = true;
+        near.Position = new Vector3(0, 0, 9);
+        Assert.Equal(("near far", blue), (Shown(), Seen()));
+        shelf.Holding(far);
+        Assert.Equal(("near", red), (Shown(), Seen()));
+        host.Scene.Add(shelf);
+        Assert.Equal(("near far", blue), (Shown(), Seen()));
+        shelf.Add(new SpriteRenderer(Sprite.Box(Fill.Ink, 0, -1, -1, 1, 1), green));
+        Assert.Equal(("near shelf far", green), (Shown(), Seen()));
+        far.Destroy();
+        shelf.Active = false;
+        Assert.Equal(("near", red), (Shown(), Seen()));
+    }
+
+    [Fact]
     public void AFaultInOneBehaviourIsLoggedAndTheFrameGoesOnButNoTestOverlooksIt()
     {
         var ran = 0;

@@ -22,10 +22,10 @@ public sealed class EditorUser : User
     public string Message => TextOf("StatusText");
 
     /// <summary>All the text on the sheet.</summary>
-    public List<string> SheetTexts => Scene.Shown<WorldText>().ConvertAll(text => text.Text);
+    public List<string> SheetTexts => [.. Scene.Shown<WorldText>().Select(text => text.Text)];
 
     public bool AnythingMarked =>
-        Scene.Shown<SpriteRenderer>().Exists(sprite => sprite.Owner.Name.Contains("mark", StringComparison.OrdinalIgnoreCase));
+        Scene.Shown<SpriteRenderer>().Any(sprite => sprite.Owner.Name.Contains("mark", StringComparison.OrdinalIgnoreCase));
 
     public IEnumerable<string> BlockedButtons =>
         Blockable.Concat(DisplayToggles).Where(name => !Scene.Get<Button>(name).Interactable);

@@ -7,7 +7,7 @@ public static class LayoutCheck
     public static void ControlsAreWholeAndApart(User user)
     {
         user.Host.Draw();
-        var controls = user.Scene.Shown<Control>().FindAll(control => control is not ScrollList);
+        List<Control> controls = [.. user.Scene.Shown<Control>().Where(control => control is not ScrollList)];
         foreach (var control in controls)
         {
             var area = control.ScreenBounds.Shrunk(0.5f);

@@ -77,7 +77,7 @@ public sealed class RandomUser(EditorUser editor, int seed)
     private void UseTheWindow()
     {
         var card = editor.Scene.Root.Child("Card").Get<Widget>().ScreenBounds;
-        var controls = editor.Scene.Shown<Control>().FindAll(control => card.Contains(control.ScreenBounds.Centre));
+        List<Control> controls = [.. editor.Scene.Shown<Control>().Where(control => card.Contains(control.ScreenBounds.Centre))];
         if (controls.Count > 1 || editor.AnythingMarked || random.Next(4) == 0)
         {
             UseControl(Pick([.. controls, .. controls.OfType<InputField>()]));

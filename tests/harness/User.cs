@@ -27,7 +27,7 @@ public class User : IDisposable
     public Input Input => Host.Input;
 
     /// <summary>The texts of all the labels on the screen.</summary>
-    public List<string> Texts => Scene.Shown<Label>().ConvertAll(label => label.Text);
+    public List<string> Texts => [.. Scene.Shown<Label>().Select(label => label.Text)];
 
     public void Restart()
     {

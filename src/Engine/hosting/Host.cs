@@ -122,13 +122,14 @@ public class Host : IDisposable
 
     /// <summary>
     /// Brings the picture up to date, and tells whether that changed anything. Afresh, it draws everything again and keeps
-    /// nothing of the last picture, which a kept picture has to equal.
+    /// nothing of the last picture, nor the scene's lists of what is shown, which a kept picture has to equal.
     /// </summary>
     public bool Draw(bool afresh = false)
     {
         if (afresh)
         {
             Picture.Forget();
+            Scene.ForgetShown();
         }
         else if (!Scene.Changed)
         {

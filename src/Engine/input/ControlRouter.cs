@@ -74,7 +74,7 @@ internal sealed class ControlRouter(Host host)
 
         if (key == Key.Tab)
         {
-            var fields = host.Scene.Shown<InputField>().FindAll(other => other.Usable);
+            List<InputField> fields = [.. host.Scene.Shown<InputField>().Where(other => other.Usable)];
             var next = fields[(fields.IndexOf(field) + (shift ? fields.Count - 1 : 1)) % fields.Count];
             MoveFocus(null);
             MoveFocus(next);

@@ -7,13 +7,13 @@ public sealed class Scene
     private readonly List<Behaviour> running = [];
     private readonly List<(double Due, Action Resume)> waiting = [];
     private readonly List<SceneObject> survivors = [];
-    private List<Renderer>? renderers;
-    private List<Collider>? colliders;
+    private readonly ShownLists shown;
 
     internal Scene(Host host, string name)
     {
         Host = host;
         Name = name;
+        shown = new ShownLists(Root);
         Root.MoveTo(this);
     }
 
@@ -47,13 +47,12 @@ public sealed class Scene
     public T Get<T>(string name)
         where T : Component => Root.Child<T>(name);
 
-    /// <summary>The components of a type on all shown objects, parents before their children.</summary>
-    public List<T> Shown<T>()
-    {
-        List<T> found = [];
-        Root.CollectShown(found);
-        return found;
-    }
+    /// <summary>
+    /// The components of a type on all shown objects, parents before their children. The list is the scene's own, kept
+    /// until an object comes, goes, is shown or hidden, and then made again in place: a caller that changes the scene while
+    /// it goes through the list takes a copy first.
+    /// </summary>
+    public IReadOnlyList<T> Shown<T>() => shown.Of<T>();
 
     /// <summary>Resumes a routine after a time on the frame clock, unless the scene has ended by then.</summary>
     public void After(float seconds, Action resume) => waiting.Add((Host.Time + seconds, resume));
@@ -80,10 +79,13 @@ public sealed class Scene
     /// The renderers of all shown objects, far before near and, at equal depth, parents and older siblings first. They are
     /// kept until an object comes, goes, is shown, hidden or moved in depth.
     /// </summary>
-    internal List<Renderer> Renderers => renderers ??= [.. Shown<Renderer>().OrderByDescending(renderer => renderer.Depth)];
+    internal List<Renderer> Renderers => shown.Renderers();
 
     /// <summary>The touch areas of all shown objects, kept like the renderers.</summary>
-    internal List<Collider> Colliders => colliders ??= Shown<Collider>();
+    internal List<Collider> Colliders => shown.Of<Collider>();
+
+    /// <summary>Makes the lists of what is shown again when they are next asked for, as if the scene had changed.</summary>
+    internal void ForgetShown() => shown.Forget();
 
     /// <summary>Something changed whose place in the picture is unknown: everything is drawn and laid out again.</summary>
     internal void MarkChanged()
@@ -110,7 +112,7 @@ public sealed class Scene
     {
         if (membership)
         {
-            (renderers, colliders) = (null, null);
+            shown.Forget();
         }
 
         if (changed.InInterface)
@@ -138,9 +140,10 @@ public sealed class Scene
                 break;
         }
 
+        // Any component may be asked for by its type, so each one that comes changes the lists.
+        shown.Forget();
         if (component is Renderer or Collider)
         {
-            (renderers, colliders) = (null, null);
             Changed = true;
         }
         else

@@ -93,6 +93,12 @@ public sealed class SceneObject(string name = "", string tag = "")
     {
         foreach (var child in added)
         {
+            // An object taken out of a scene into none leaves that scene's lists too.
+            if (child.Scene != Scene)
+            {
+                child.Scene?.MarkDrawingChanged(child, membership: true);
+            }
+
             child.Parent?.children.Remove(child);
             child.Parent = this;
             children.Add(child);
@@ -157,21 +163,15 @@ public sealed class SceneObject(string name = "", string tag = "")
         }
     }
 
-    internal void CollectShown<T>(List<T> into)
+    /// <summary>Adds the components of this object and of all below it, parents first, unless it or one above is inactive.</summary>
+    internal void CollectShown(List<Component> into)
     {
         if (!Active)
         {
             return;
         }
 
-        foreach (var component in components)
-        {
-            if (component is T match)
-            {
-                into.Add(match);
-            }
-        }
-
+        into.AddRange(components);
         foreach (var child in children)
         {
             child.CollectShown(into);

@@ -33,8 +33,8 @@ internal sealed class TextPlacement
     public void Place(Scene scene, View view, Fonts fonts)
     {
         var texts = scene.Shown<WorldText>();
-        var sprites = scene.Shown<SpriteRenderer>().FindAll(sprite => !sprite.UnderText);
-        var lines = scene.Shown<Polyline>().FindAll(line => !line.UnderText);
+        List<SpriteRenderer> sprites = [.. scene.Shown<SpriteRenderer>().Where(sprite => !sprite.UnderText)];
+        List<Polyline> lines = [.. scene.Shown<Polyline>().Where(line => !line.UnderText)];
         var fingerDown = scene.Host.Input.Touches.Count > 0;
         var layout = Layout(texts, sprites, lines, view);
         if (layout == placedLayout)
@@ -227,7 +227,7 @@ internal sealed class TextPlacement
     };
 
     /// <summary>A number that changes when anything that the places depend on changes.</summary>
-    private static int Layout(List<WorldText> texts, List<SpriteRenderer> sprites, List<Polyline> lines, in View view)
+    private static int Layout(IReadOnlyList<WorldText> texts, List<SpriteRenderer> sprites, List<Polyline> lines, in View view)
     {
         var hash = new HashCode();
         hash.Add(view.ToScreen);

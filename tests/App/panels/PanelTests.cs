@@ -59,7 +59,10 @@ public sealed class PanelTests : IDisposable
     {
         var (before, field) = (ModelText.Of(editor), Windows[window].Field);
         Open(window);
-        editor.Scene.Shown<InputField>().ForEach(visited => editor.Click(visited.ScreenBounds.Centre));
+        foreach (var visited in editor.Scene.Shown<InputField>().ToList())
+        {
+            editor.Click(visited.ScreenBounds.Centre);
+        }
 
         foreach (var text in new[] { "abc", "", "NaN", "Infinity", "1e99", "1.2.3", "5 apples" })
         {

@@ -31,11 +31,25 @@ public sealed class KeptPictureTests : IDisposable
             AssertKeptEqualsAfresh($"after {toggle}");
         }
 
+        // During the drag the point load is hidden, shown again, and taken under another object and back, each of which
+        // the kept lists of what is shown and in what order it is drawn have to follow.
+        var load = editor.Scene.Find("Einzelkraft")!;
+        var (home, holder) = (load.Parent!, new SceneObject("holder") { Position = new Vector3(1, 0, -1) });
+        editor.Scene.Add(holder);
+        Dictionary<int, Action> changes = new()
+        {
+            [3] = () => load.Active = false,
+            [5] = () => load.Active = true,
+            [7] = () => holder.Holding(load),
+            [9] = () => home.Holding(load),
+        };
+
         editor.Use(Node);
         editor.Input.Press(Input.MouseFinger, editor.Pixel((6, -81)));
         for (var step = 1; step <= 12; step++)
         {
             editor.Input.Move(Input.MouseFinger, editor.Pixel((6 + 0.6 * step, -81 + 0.25 * step)));
+            changes.GetValueOrDefault(step)?.Invoke();
             Frames(1);
             AssertKeptEqualsAfresh($"in frame {step} of the drag");
         }
@@ -43,6 +57,20 @@ public sealed class KeptPictureTests : IDisposable
         editor.Input.Release(Input.MouseFinger, editor.Input.Touches[0].Position);
         Frames(3);
         AssertKeptEqualsAfresh("after the drag");
+
+        // At rest nothing else comes or goes that would make the lists again by chance.
+        foreach (var (change, when) in new (Action, string)[]
+        {
+            (() => load.Active = false, "with the load hidden"),
+            (() => load.Active = true, "with the load shown again"),
+            (() => holder.Holding(load), "with the load under another object"),
+            (() => home.Holding(load), "with the load back in its place"),
+        })
+        {
+            change();
+            Frames(1);
+            AssertKeptEqualsAfresh(when);
+        }
 
         // A lone node leaves its place far behind, where nothing else is drawn again.
         editor.Tap((-5, -87));

@@ -7,7 +7,7 @@ public sealed class ResultTests : IDisposable
 
     public ResultTests() => editor.DrawSpan();
 
-    private List<Polyline> Lines => editor.Scene.Shown<Polyline>().FindAll(line => !line.Points.IsEmpty);
+    private List<Polyline> Lines => [.. editor.Scene.Shown<Polyline>().Where(line => !line.Points.IsEmpty)];
 
     private List<string> Numbers => [.. editor.SheetTexts.Where(text => !text.EndsWith('m')).Order()];
 

@@ -69,7 +69,7 @@ public class ShellTests
         Assert.Equal(User.DefaultOptions, user.OptionValues);
         Assert.Equal((2, 2, 30), Pace(user));
         user.Press("Zurück", "NeuesSystem");
-        Assert.Contains("28 m", user.Scene.Shown<WorldText>().ConvertAll(text => text.Text));
+        Assert.Contains("28 m", user.Scene.Shown<WorldText>().Select(text => text.Text));
     }
 
     [Fact]
