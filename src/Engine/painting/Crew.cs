@@ -17,10 +17,6 @@ internal sealed class Crew : IDisposable
     private readonly Thread?[] threads;
     private readonly SemaphoreSlim wake = new(0);
     private readonly ManualResetEventSlim finished = new();
-
-    // Released when a helper has done an item, or failed.
-    private readonly SemaphoreSlim ready = new(0);
-    private bool[] done = [], followed = [];
     private Action<Painter, int> work = static (_, _) => { };
     private int count, next, busy;
     private Exception? fault;
@@ -45,11 +41,10 @@ internal sealed class Crew : IDisposable
 
     /// <summary>
     /// Has the painters do the items from 0 to <paramref name="items"/> − 1, each item once and in no fixed order, and
-    /// returns when all are done. Each item that is done is followed on the caller's thread by <paramref name="then"/>, if
-    /// given, while the others go on. A fault in an item is thrown here once the others are done.
+    /// returns when all are done. A fault in an item is thrown here once the others are done.
     /// </summary>
     /// <param name="share">The fewest items that are worth waking a painter for.</param>
-    public void Run(int items, Action<Painter, int> job, Action<int>? then = null, int share = 1)
+    public void Run(int items, Action<Painter, int> job, int share = 1)
     {
         var helpers = Math.Min(items / share, painters.Length) - 1;
         if (helpers <= 0)
@@ -57,19 +52,11 @@ internal sealed class Crew : IDisposable
             for (var item = 0; item < items; item++)
             {
                 job(painters[0], item);
-                then?.Invoke(item);
             }
 
             return;
         }
 
-        if (done.Length < items)
-        {
-            (done, followed) = (new bool[items], new bool[items]);
-        }
-
-        Array.Clear(done, 0, items);
-        Array.Clear(followed, 0, items);
         (work, count, next, fault) = (job, items, 0, null);
         busy = helpers;
         finished.Reset();
@@ -81,12 +68,13 @@ internal sealed class Crew : IDisposable
         wake.Release(helpers);
         try
         {
-            Lead(items, then);
+            // The caller takes items like the helpers, until none is left.
+            Work(painters[0]);
         }
         finally
         {
-            // No helper is at work when the job ends, whatever happened, and no sign of an item outlasts it. A helper that
-            // has not woken yet is not waited for: its call is taken back, for on a busy machine it may wake late.
+            // No helper is at work when the job ends, whatever happened. A helper that has not woken yet is not waited for:
+            // its call is taken back, for on a busy machine it may wake late, and the caller has done its items by then.
             Interlocked.Exchange(ref next, count);
             while (wake.Wait(0))
             {
@@ -94,9 +82,6 @@ internal sealed class Crew : IDisposable
             }
 
             finished.Wait();
-            while (ready.Wait(0))
-            {
-            }
         }
 
         if (fault is { } caught)
@@ -121,7 +106,6 @@ internal sealed class Crew : IDisposable
         }
 
         wake.Dispose();
-        ready.Dispose();
         finished.Dispose();
     }
 
@@ -157,43 +141,10 @@ internal sealed class Crew : IDisposable
         }
     }
 
-    /// <summary>
-    /// The caller's part: it follows up each item that is done, takes an item itself while there is nothing to follow up,
-    /// and waits for the helpers when there is neither.
-    /// </summary>
-    private void Lead(int items, Action<int>? then)
-    {
-        var followedUp = 0;
-        while (followedUp < items && fault == null)
-        {
-            var any = false;
-            for (var item = 0; item < items; item++)
-            {
-                if (!followed[item] && Volatile.Read(ref done[item]))
-                {
-                    followed[item] = any = true;
-                    followedUp++;
-                    then?.Invoke(item);
-                }
-            }
-
-            if (any)
-            {
-                continue;
-            }
-
-            if (!Take(painters[0]))
-            {
-                ready.Wait();
-            }
-        }
-    }
-
     private void Work(Painter painter)
     {
         while (Take(painter))
         {
-            ready.Release();
         }
     }
 
@@ -209,16 +160,14 @@ internal sealed class Crew : IDisposable
         try
         {
             work(painter, item);
-            Volatile.Write(ref done[item], true);
             return true;
         }
         catch (Exception caught)
         {
             Interlocked.CompareExchange(ref fault, caught, null);
 
-            // The others take no new item, and the caller stops waiting for this one.
+            // The others take no new item.
             Interlocked.Exchange(ref next, count);
-            ready.Release();
             return false;
         }
     }

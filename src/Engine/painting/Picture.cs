@@ -6,12 +6,11 @@ namespace Kingpost.Engine;
 /// The pixels of the window: the scene's drawing with its canvases on top, four bytes each, blue first. A picture is the
 /// last one with what changed drawn again: only where a renderer came, went, moved or changed, unless the view or the
 /// controls changed. The tiles to draw are shared out among painters on the machine's cores, each with a canvas of its
-/// own over the one bitmap; as each tile is clipped to itself, which painter draws it changes no pixel.
+/// own over the one bitmap, and each painter plays the controls back over its tiles; as each tile is clipped to itself,
+/// which painter draws it changes no pixel.
 /// </summary>
 public sealed class Picture : IDisposable
 {
-    private const float ControlTolerance = 0.05f;
-
     // Building one renderer's paths takes a few microseconds, so a painter is woken for no fewer than this many.
     private const int ShapesWorthAPainter = 32;
 
@@ -19,9 +18,9 @@ public sealed class Picture : IDisposable
     private readonly Crew crew;
     private readonly TextPlacement placement = new();
     private readonly Damage damage = new();
+    private readonly ControlLayer controls = new();
     private readonly List<Renderer> drawing = [], building = [];
     private readonly Action<Painter, int> buildShape, drawTile;
-    private readonly Action<int> paintControls;
     private SKBitmap bitmap = new();
     private (View View, float Tolerance)? last;
 
@@ -29,13 +28,12 @@ public sealed class Picture : IDisposable
     private List<Rect> tiles = [];
     private View view;
     private float tolerance;
-    private List<Canvas> controls = [];
 
     internal Picture(Fonts fonts)
     {
         painter = new Painter(fonts);
         crew = new Crew(painter, Environment.ProcessorCount);
-        (buildShape, drawTile, paintControls) = (BuildShape, DrawTile, PaintControls);
+        (buildShape, drawTile) = (BuildShape, DrawTile);
     }
 
     public int Width => bitmap.Width;
@@ -63,6 +61,7 @@ public sealed class Picture : IDisposable
     public void Dispose()
     {
         crew.Dispose();
+        controls.Dispose();
         DisposeCanvases();
         painter.Dispose();
         bitmap.Dispose();
@@ -122,8 +121,14 @@ public sealed class Picture : IDisposable
         }
 
         crew.Run(building.Count, buildShape, share: ShapesWorthAPainter);
-        controls = scene.Canvases;
-        crew.Run(tiles.Count, drawTile, paintControls);
+
+        // The controls change only with the interface, which makes the whole picture be drawn again.
+        if (whole || controls.Missing)
+        {
+            controls.Record(painter, scene.Canvases, screen);
+        }
+
+        crew.Run(tiles.Count, drawTile);
     }
 
     private static SKRect ToSkia(Rect tile) => new(tile.X, tile.Y, tile.Right, tile.Bottom);
@@ -147,7 +152,10 @@ public sealed class Picture : IDisposable
         building[index].BuildShape(builder, view);
     }
 
-    /// <summary>Clears a tile and draws in it, clipped to it, every renderer that reaches into it, far before near.</summary>
+    /// <summary>
+    /// Clears a tile and draws in it, clipped to it, every renderer that reaches into it, far before near, and the controls
+    /// over them.
+    /// </summary>
     private void DrawTile(Painter tilePainter, int index)
     {
         var (tile, canvas) = (tiles[index], tilePainter.Canvas);
@@ -163,25 +171,8 @@ public sealed class Picture : IDisposable
             }
         }
 
+        controls.Paint(canvas);
         canvas.Restore();
-    }
-
-    /// <summary>
-    /// Paints the controls over a tile that has been drawn. They measure their text with the fonts that the layout uses, so
-    /// they are painted on this thread, while the painters go on with other tiles.
-    /// </summary>
-    private void PaintControls(int index)
-    {
-        var tile = tiles[index];
-        painter.Tolerance = ControlTolerance;
-        painter.Canvas.Save();
-        painter.Canvas.ClipRect(ToSkia(tile));
-        foreach (var canvas in controls)
-        {
-            canvas.Paint(painter);
-        }
-
-        painter.Canvas.Restore();
     }
 
     private void DisposeCanvases()
