@@ -5,6 +5,9 @@ namespace Kingpost.Engine;
 /// </summary>
 public sealed class Camera(Layer layer) : Component
 {
+    // The hits of the last ray, with what orders them: kept for the next ray.
+    private readonly List<(SceneObject Owner, float Depth, float Distance, int Order)> hits = [];
+
     public Layer Layer { get; } = layer;
 
     /// <summary>Half the height of the view in world units.</summary>
@@ -52,17 +55,33 @@ public sealed class Camera(Layer layer) : Component
         }
 
         var point = ScreenToWorld(touch.Position);
-        List<Collider> hit = [];
+        hits.Clear();
         foreach (var collider in Scene.Colliders)
         {
             if (collider.IsHit(this, point))
             {
-                hit.Add(collider);
+                hits.Add((collider.Owner, collider.Owner.WorldDepth, collider.DistanceFromMiddle(point), hits.Count));
             }
         }
 
-        // Only the hits are sorted, and stably: at equal depth and distance the order of the scene's tree stands.
-        return [.. hit.OrderBy(collider => collider.Owner.WorldDepth).ThenBy(collider => collider.DistanceFromMiddle(point))
-            .Select(collider => collider.Owner)];
+        // Only the hits are sorted. The order of the scene's tree is part of the key, so at equal depth and distance it
+        // stands.
+        static int Nearer(
+            (SceneObject Owner, float Depth, float Distance, int Order) one,
+            (SceneObject Owner, float Depth, float Distance, int Order) other)
+        {
+            var nearer = one.Depth.CompareTo(other.Depth);
+            nearer = nearer != 0 ? nearer : one.Distance.CompareTo(other.Distance);
+            return nearer != 0 ? nearer : one.Order.CompareTo(other.Order);
+        }
+
+        hits.Sort(Nearer);
+        var found = new List<SceneObject>(hits.Count);
+        foreach (var hit in hits)
+        {
+            found.Add(hit.Owner);
+        }
+
+        return found;
     }
 }

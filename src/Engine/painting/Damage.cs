@@ -12,10 +12,9 @@ internal sealed class Damage
     public const int TileSize = 512;
 
     private readonly List<Renderer> drawn = [];
-    private readonly HashSet<Renderer> present = [];
     private readonly List<Rect> tiles = [];
     private bool[] damaged = [];
-    private int columns, rows;
+    private int columns, rows, pictures;
     private bool anyChanged;
 
     /// <summary>
@@ -25,17 +24,19 @@ internal sealed class Damage
     public bool Measure(List<Renderer> renderers, bool whole)
     {
         anyChanged = whole;
-        present.Clear();
+
+        // Each renderer of this picture carries its number, so one that the last picture drew and that lacks it has gone.
+        pictures++;
         foreach (var renderer in renderers)
         {
-            present.Add(renderer);
+            renderer.Measured = pictures;
             anyChanged |= renderer.LastDrawn is not { } before
                 || before.Version != renderer.Version || before.Placement != renderer.Placement;
         }
 
         foreach (var renderer in drawn)
         {
-            if (!present.Contains(renderer) && renderer.LastDrawn is { } before)
+            if (renderer.Measured != pictures && renderer.LastDrawn is { } before)
             {
                 Add(before.Reach);
                 renderer.LastDrawn = null;
@@ -50,14 +51,14 @@ internal sealed class Damage
     public void Finish(List<Renderer> renderers, in View view, bool whole)
     {
         drawn.Clear();
+        drawn.AddRange(renderers);
+        if (!anyChanged)
+        {
+            return;
+        }
+
         foreach (var renderer in renderers)
         {
-            drawn.Add(renderer);
-            if (!anyChanged)
-            {
-                continue;
-            }
-
             var now = new Renderer.Drawn(renderer.Reach(view), renderer.Version, renderer.Placement);
             if (renderer.LastDrawn is not { } before)
             {

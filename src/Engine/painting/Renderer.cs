@@ -22,6 +22,9 @@ public abstract class Renderer : Component
     /// <summary>What the last picture drew of this renderer, or null if it drew none of it.</summary>
     internal Drawn? LastDrawn { get; set; }
 
+    /// <summary>The number of the last picture whose damage was measured with this renderer among its renderers.</summary>
+    internal int Measured { get; set; }
+
     /// <summary>
     /// Draws the renderer with the paths that <see cref="BuildShape"/> has made for this view. Painters on other threads
     /// may draw it at the same time, in other tiles, so drawing changes nothing but pixels.
