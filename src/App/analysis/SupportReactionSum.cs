@@ -6,9 +6,12 @@ public static class SupportReactionSum
     /// <summary>Writes each support's reactions into its record, in its own axes: upwards, to the left and clockwise.</summary>
     public static void Sum(SceneModel model, Calculation results)
     {
-        foreach (var node in model.LiveNodes.Where(node => node.IsSupport))
+        foreach (var node in model.LiveNodes)
         {
-            node.auflagerkraftv = node.auflagerkrafth = node.auflagerkraftm = 0;
+            if (node.IsSupport)
+            {
+                node.auflagerkraftv = node.auflagerkrafth = node.auflagerkraftm = 0;
+            }
         }
 
         foreach (var beam in model.LiveBeams)

@@ -32,6 +32,16 @@ public sealed record TouchState(
     }
 
     /// <summary>The nearest object with a tag, leaving one out if asked to.</summary>
-    public SceneObject? First(string tag, SceneObject? except = null) =>
-        hits.FirstOrDefault(hit => hit.Tag == tag && hit != except);
+    public SceneObject? First(string tag, SceneObject? except = null)
+    {
+        for (var index = 0; index < hits.Count; index++)
+        {
+            if (hits[index].Tag == tag && hits[index] != except)
+            {
+                return hits[index];
+            }
+        }
+
+        return null;
+    }
 }

@@ -9,7 +9,12 @@ public sealed class StabilityLabel(Label textCondition, Preferences preferences)
 {
     public void ShowConditionNumber(SceneModel model, Calculation calculation)
     {
-        var (beams, supports) = (model.LiveBeams.Any(), model.LiveNodes.Any(node => node.IsSupport));
+        var (beams, supports) = (model.LiveBeams.Any(), false);
+        foreach (var node in model.LiveNodes)
+        {
+            supports |= node.IsSupport;
+        }
+
         (Wording Text, Rgba Colour) shown = calculation.Verdict switch
         {
             _ when !model.LiveNodes.Any() => (new("Keine Knoten vorhanden", "No nodes"), myRed),

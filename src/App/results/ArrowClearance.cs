@@ -17,10 +17,10 @@ internal sealed class ArrowClearance
 
     private readonly List<(float From, float To)> blocked = [];
 
-    /// <summary>The diagram lines on the sheet.</summary>
-    public static List<Polyline> LinesOf(Sheet sheet)
+    /// <summary>Puts the diagram lines on the sheet into a list, in place of what it held.</summary>
+    public static void LinesOf(Sheet sheet, List<Polyline> lines)
     {
-        List<Polyline> lines = [];
+        lines.Clear();
         foreach (var beam in sheet.Model.LiveBeams)
         {
             foreach (var diagram in sheet.Beams.DiagramsOf(beam))
@@ -32,8 +32,6 @@ internal sealed class ArrowClearance
                 }
             }
         }
-
-        return lines;
     }
 
     /// <summary>

@@ -28,10 +28,10 @@ internal sealed class DiagramLine
     private readonly List<Vector2> punkteList = [];
 
     /// <summary>Draws the diagram, or takes it away if it is switched off or the beam has no table.</summary>
-    public void ShowLine(Stab beam, DiagramObjects objects, ResultTable? table, DiagramStyle? style)
+    public void ShowLine(Stab beam, DiagramObjects objects, ResultTable? table, DiagramStyle? shown)
     {
         var line = objects.myline.Get<Polyline>();
-        if (table == null || style == null)
+        if (table == null || shown is not { } style)
         {
             line.Points = [];
             objects.maxvalueText.Active = objects.minvalueText.Active = false;
@@ -133,7 +133,7 @@ internal sealed class DiagramLine
     }
 
     private void ShowLabel(
-        SceneObject label, Stab beam, ReadOnlySpan<float> values, int station, DiagramStyle style, bool worthShowing)
+        SceneObject label, Stab beam, ReadOnlySpan<float> values, int station, in DiagramStyle style, bool worthShowing)
     {
         label.Active = style.WithValues && worthShowing;
         if (!label.Active)
@@ -157,7 +157,7 @@ internal sealed class DiagramLine
 
         var text = label.Child<WorldText>(TemplateParts.Label);
         label.Position = new Vector3(place, 0);
-        text.Text = (isDeflection ? "w=" : "") + Numbers.Format(values[station]);
+        ShownNumber.Show(text, isDeflection ? "w=" : "", values[station]);
         text.Colour = style.Colour;
     }
 }

@@ -24,9 +24,10 @@ public sealed class Diagrams(ButtonHandler toolbar, Camera SecondCamera, AutoSca
     public void HandleDiagrams(Sheet sheet, Calculation results)
     {
         var withValues = toolbar.IsActive(ToolbarButtons.ShowValues);
-        foreach (var (index, kind) in Kinds.Index())
+        for (var index = 0; index < Kinds.Length; index++)
         {
-            var style = toolbar.IsActive(kind.Toggle)
+            var kind = Kinds[index];
+            DiagramStyle? style = toolbar.IsActive(kind.Toggle)
                 ? new DiagramStyle(kind.Row, kind.Colour, Scale(results, kind.Row, kind.Share), withValues)
                 : null;
             foreach (var beam in sheet.Model.LiveBeams)
@@ -38,10 +39,10 @@ public sealed class Diagrams(ButtonHandler toolbar, Camera SecondCamera, AutoSca
 
     private static float Largest(Calculation results, Quantity row)
     {
-        var largest = SmallestMaximum;
-        foreach (var table in results.schnittkäfteList)
+        var (largest, tables) = (SmallestMaximum, results.schnittkäfteList);
+        for (var beam = 0; beam < tables.Count; beam++)
         {
-            foreach (var value in table[row])
+            foreach (var value in tables[beam][row])
             {
                 largest = MathF.Max(largest, MathF.Abs(value));
             }

@@ -10,6 +10,12 @@ public sealed class SupportReactions(ButtonHandler toolbar)
     /// <summary>The scene names of the arrows in a support's reaction display: across, along and turning.</summary>
     public const string Horizontal = "ah", Vertical = "av", Turning = "am";
 
+    // The scene names of the arrows' numbers and leaders.
+    private const string NumberSuffix = "text", LeaderSuffix = "leader";
+    private const string HorizontalNumber = Horizontal + NumberSuffix, VerticalNumber = Vertical + NumberSuffix;
+    private const string TurningNumber = Turning + NumberSuffix;
+    private const string HorizontalLeader = Horizontal + LeaderSuffix, VerticalLeader = Vertical + LeaderSuffix;
+
     // In the reaction display's units: how far an arrow moves to the other side of the node, and where the horizontal
     // arrow's head and tail and the vertical arrow's head and tail lie beside the node on the arrows' usual side.
     private static readonly Vector2 ArrowSpan = new(2.35f, 3.15f), ArrowHead = new(0.64f, -0.3f), ArrowTail = new(1.76f, -0.3f);
@@ -19,6 +25,9 @@ public sealed class SupportReactions(ButtonHandler toolbar)
     private const float Downwards = 0.5f;
 
     private readonly ArrowClearance clearance = new();
+
+    // The diagram lines, found once a calculation or zoom needs them.
+    private readonly List<Polyline> lines = [];
 
     /// <summary>Shows the reactions after a calculation, and puts their arrows where the diagrams leave them free.</summary>
     /// <param name="dragging">Whether a finger is dragging: then the arrows that are shown keep their places.</param>
@@ -31,7 +40,7 @@ public sealed class SupportReactions(ButtonHandler toolbar)
             SupportReactionSum.Sum(model, results);
         }
 
-        var lines = shown ? ArrowClearance.LinesOf(sheet) : [];
+        var linesFound = false;
         foreach (var node in model.LiveNodes)
         {
             var display = node.node!.Child(Nodes.ReactionDisplay);
@@ -42,7 +51,13 @@ public sealed class SupportReactions(ButtonHandler toolbar)
                 ZeigeAuflgerreaktionen(node, display);
                 if (!(dragging && wasShown))
                 {
-                    Place(model, node, display, lines);
+                    if (!linesFound)
+                    {
+                        ArrowClearance.LinesOf(sheet, lines);
+                        linesFound = true;
+                    }
+
+                    Place(model, node, display);
                 }
             }
         }
@@ -51,18 +66,19 @@ public sealed class SupportReactions(ButtonHandler toolbar)
     /// <summary>Puts the arrows that are shown where the diagrams, drawn anew at another scale, leave them free.</summary>
     public void KeepClear(Sheet sheet)
     {
-        var (model, lines) = (sheet.Model, ArrowClearance.LinesOf(sheet));
+        var model = sheet.Model;
+        ArrowClearance.LinesOf(sheet, lines);
         foreach (var node in model.LiveNodes)
         {
             if (node.node!.Child(Nodes.ReactionDisplay) is { Active: true } display)
             {
-                Place(model, node, display, lines);
+                Place(model, node, display);
             }
         }
     }
 
     /// <summary>Stands the arrows outside the structure, and moves each one that a diagram line crosses out along its way.</summary>
-    private void Place(SceneModel model, Knoten node, SceneObject display, List<Polyline> lines)
+    private void Place(SceneModel model, Knoten node, SceneObject display)
     {
         var usual = StandOutside(display, BeamsFrom(model, node));
         foreach (var (arrow, (at, way)) in new[] { (Horizontal, usual.Horizontal), (Vertical, usual.Vertical) })
@@ -126,8 +142,9 @@ public sealed class SupportReactions(ButtonHandler toolbar)
 
         void Show(string arrow, Hold hold, float value)
         {
+            const string TwoPlaces = "F2";
             display.Child(arrow).Active = hold != Hold.Free;
-            display.Child<WorldText>(NumberOf(arrow)).Text = Numbers.Format(value, "F2");
+            ShownNumber.Show(display.Child<WorldText>(NumberOf(arrow)), "", value, TwoPlaces);
         }
 
         Show(Horizontal, h, node.auflagerkrafth);
@@ -136,8 +153,19 @@ public sealed class SupportReactions(ButtonHandler toolbar)
     }
 
     /// <summary>The scene name of an arrow's number.</summary>
-    public static string NumberOf(string arrow) => $"{arrow}text";
+    public static string NumberOf(string arrow) => arrow switch
+    {
+        Horizontal => HorizontalNumber,
+        Vertical => VerticalNumber,
+        Turning => TurningNumber,
+        _ => arrow + NumberSuffix,
+    };
 
     /// <summary>The scene name of the leader that joins a moved arrow to its support.</summary>
-    public static string LeaderOf(string arrow) => $"{arrow}leader";
+    public static string LeaderOf(string arrow) => arrow switch
+    {
+        Horizontal => HorizontalLeader,
+        Vertical => VerticalLeader,
+        _ => arrow + LeaderSuffix,
+    };
 }

@@ -55,6 +55,16 @@ public sealed class SceneModel
     };
 
     /// <summary>Whether a live node other than the given one lies at a point, to the hundredth of a metre.</summary>
-    public bool IsOccupied(Vector2 point, Knoten? except = null) =>
-        LiveNodes.Any(node => node != except && Vector2.Round(node.Point * 100) == Vector2.Round(point * 100));
+    public bool IsOccupied(Vector2 point, Knoten? except = null)
+    {
+        foreach (var node in LiveNodes)
+        {
+            if (node != except && Vector2.Round(node.Point * 100) == Vector2.Round(point * 100))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 }
