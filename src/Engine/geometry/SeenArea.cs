@@ -22,22 +22,82 @@ public sealed record SeenArea(Rect Area, IReadOnlyList<Rect> Covered)
         return hash.ToHashCode();
     }
 
-    public bool Sees(Vector2 point) => Area.Contains(point) && !Covered.Any(window => window.Contains(point));
+    // The tests below are plain loops, as text placement asks them for every place that it tries.
+    public bool Sees(Vector2 point)
+    {
+        if (!Area.Contains(point))
+        {
+            return false;
+        }
+
+        for (var index = 0; index < Covered.Count; index++)
+        {
+            if (Covered[index].Contains(point))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     /// <summary>Whether a rectangle lies wholly in the area and under no window.</summary>
     public bool Holds(Rect rectangle) =>
         rectangle.X >= Area.X && rectangle.Y >= Area.Y && rectangle.Right <= Area.Right && rectangle.Bottom <= Area.Bottom
-        && !Covered.Any(rectangle.Overlaps);
+        && !UnderAnyWindow(rectangle);
+
+    /// <summary>Whether a rectangle shares a point with any of the windows.</summary>
+    public bool UnderAnyWindow(Rect rectangle)
+    {
+        for (var index = 0; index < Covered.Count; index++)
+        {
+            if (rectangle.Overlaps(Covered[index]))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>Whether any part of a rectangle is seen.</summary>
-    public bool Shows(Rect rectangle) => rectangle.Overlaps(Area) && !Covered.Any(window => Within(rectangle, window));
+    public bool Shows(Rect rectangle)
+    {
+        if (!rectangle.Overlaps(Area))
+        {
+            return false;
+        }
+
+        for (var index = 0; index < Covered.Count; index++)
+        {
+            if (Within(rectangle, Covered[index]))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     /// <summary>The right end of what is seen of a band of the window, left of any window in it.</summary>
-    public float RightOf(float top, float bottom) => Covered
-        .Where(window => window.Y < bottom && top < window.Bottom)
-        .Select(window => window.X)
-        .Append(Area.Right)
-        .Min();
+    public float RightOf(float top, float bottom)
+    {
+        float? right = null;
+        for (var index = 0; index < Covered.Count; index++)
+        {
+            var window = Covered[index];
+            if (window.Y < bottom && top < window.Bottom)
+            {
+                right = Left(right, window.X);
+            }
+        }
+
+        return Left(right, Area.Right);
+    }
+
+    // The first of two ends unless the second lies left of it; an end that is not a number stays.
+    private static float Left(float? first, float second) =>
+        first is not { } end ? second : float.IsNaN(end) ? end : second < end || float.IsNaN(second) ? second : end;
 
     private static bool Within(Rect inner, Rect outer) =>
         inner.X >= outer.X && inner.Y >= outer.Y && inner.Right <= outer.Right && inner.Bottom <= outer.Bottom;
