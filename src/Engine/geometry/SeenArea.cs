@@ -8,15 +8,31 @@ public sealed record SeenArea(Rect Area, IReadOnlyList<Rect> Covered)
     public static SeenArea Whole(Vector2 size) => new(new Rect(0, 0, size.X, size.Y), []);
 
     /// <summary>Two are equal when they see the same, so that an unchanged view is known as such.</summary>
-    public bool Equals(SeenArea? other) => other is not null && Area == other.Area && Covered.SequenceEqual(other.Covered);
+    public bool Equals(SeenArea? other)
+    {
+        if (other is null || Area != other.Area || Covered.Count != other.Covered.Count)
+        {
+            return false;
+        }
+
+        for (var index = 0; index < Covered.Count; index++)
+        {
+            if (Covered[index] != other.Covered[index])
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     public override int GetHashCode()
     {
         var hash = new HashCode();
         hash.Add(Area);
-        foreach (var window in Covered)
+        for (var index = 0; index < Covered.Count; index++)
         {
-            hash.Add(window);
+            hash.Add(Covered[index]);
         }
 
         return hash.ToHashCode();

@@ -1,79 +1,122 @@
 namespace Kingpost.Engine;
 
 /// <summary>
-/// Rectangles on the screen, sorted into a grid of cells, so that counting those that overlap a place looks only at its
-/// neighbours and not at all of them.
+/// Rectangles on the screen, or quads with their bounds, sorted into a flat grid of cells over the window and a margin
+/// around it, so that counting those that overlap a place looks only at its neighbours and not at all of them. What lies
+/// beyond the margin falls into the grid's edge cells. Each cell holds its rectangles side by side, and the arrays are
+/// kept from one placement to the next and only emptied, so that placing text allocates nothing once they have grown.
 /// </summary>
 internal sealed class Crowd
 {
     // About the size of a short number, in pixels.
     private const float CellSize = 64;
 
-    private readonly List<Rect> bounds = [];
-    private readonly List<int> seen = [];
-    private readonly Dictionary<(int X, int Y), List<int>> cells = [];
-    private int query;
+    // How far beyond the window the grid reaches, in cells: farther than a text moves from its point.
+    private const int MarginCells = 8;
+
+    private const int FewestInCell = 8;
+
+    private Quad[] quads = [];
+    private Entry[][] cells = [];
+    private int[] filled = [];
+    private int count;
+    private bool shaped;
+    private float left, top;
+    private int columns, rows;
+
+    /// <summary>Empties the crowd, with a grid over this window.</summary>
+    /// <param name="withQuads">Whether what is added is quads, whose shapes a place must overlap besides their bounds.</param>
+    public void Clear(Rect window, bool withQuads)
+    {
+        (left, top) = (window.X - MarginCells * CellSize, window.Y - MarginCells * CellSize);
+        columns = Math.Max(1, (int)MathF.Ceiling(window.Width / CellSize) + 2 * MarginCells);
+        rows = Math.Max(1, (int)MathF.Ceiling(window.Height / CellSize) + 2 * MarginCells);
+        if (cells.Length < columns * rows)
+        {
+            Array.Resize(ref cells, columns * rows);
+            Array.Resize(ref filled, columns * rows);
+        }
+
+        Array.Clear(filled);
+        (count, shaped) = (0, withQuads);
+    }
 
     public void Add(Rect area)
     {
-        var index = bounds.Count;
-        bounds.Add(area);
-        seen.Add(0);
-        var (low, high) = Cells(area);
-        for (var y = low.Y; y <= high.Y; y++)
+        var (lowX, lowY, highX, highY) = Cells(area);
+        for (var y = lowY; y <= highY; y++)
         {
-            for (var x = low.X; x <= high.X; x++)
+            for (var x = lowX; x <= highX; x++)
             {
-                if (!cells.TryGetValue((x, y), out var held))
+                var cell = (y * columns) + x;
+                ref var held = ref cells[cell];
+                if (held == null || filled[cell] == held.Length)
                 {
-                    cells[(x, y)] = held = [];
+                    Array.Resize(ref held, Math.Max(FewestInCell, 2 * filled[cell]));
                 }
 
-                held.Add(index);
+                held[filled[cell]++] = new Entry(area, count, lowX, lowY);
             }
         }
+
+        count++;
     }
 
-    /// <summary>How many of the rectangles overlap an area, edges included, and, if shapes are given, whose shape does.</summary>
-    /// <param name="shapes">For each rectangle, the shape that it bounds.</param>
-    /// <param name="limit">The count at which counting stops.</param>
-    public int Overlapping(Rect area, Quad[]? shapes = null, int limit = int.MaxValue)
+    /// <summary>Adds a quad, found by its bounds and counted by its shape.</summary>
+    public void Add(Quad quad)
     {
-        query++;
-        var count = 0;
-        var (low, high) = Cells(area);
-        for (var y = low.Y; y <= high.Y; y++)
+        if (count == quads.Length)
         {
-            for (var x = low.X; x <= high.X; x++)
-            {
-                if (!cells.TryGetValue((x, y), out var held))
-                {
-                    continue;
-                }
+            Array.Resize(ref quads, Math.Max(FewestInCell, 2 * count));
+        }
 
-                foreach (var index in held)
+        quads[count] = quad;
+        Add(quad.Bounds);
+    }
+
+    /// <summary>
+    /// How many of the rectangles overlap an area, edges included, and, in a crowd of quads, whose shape does. The count
+    /// stops at a limit, so that it is the lesser of the two, whatever the order in which they are looked at.
+    /// </summary>
+    public int Overlapping(Rect area, int limit = int.MaxValue)
+    {
+        var found = 0;
+        var box = shaped ? new Quad.Box(area) : default;
+        var (lowX, lowY, highX, highY) = Cells(area);
+        for (var y = lowY; y <= highY; y++)
+        {
+            for (var x = lowX; x <= highX; x++)
+            {
+                var cell = (y * columns) + x;
+                var held = cells[cell].AsSpan(0, filled[cell]);
+                foreach (ref readonly var entry in held)
                 {
-                    if (seen[index] != query)
+                    // A rectangle in several of the cells counts in the first of them that the area touches too.
+                    if (x == Math.Max(entry.LowX, lowX) && y == Math.Max(entry.LowY, lowY) && entry.Bounds.Overlaps(area)
+                        && (!shaped || quads[entry.Index].Overlaps(box)) && ++found >= limit)
                     {
-                        seen[index] = query;
-                        count += bounds[index].Overlaps(area) && (shapes == null || shapes[index].Overlaps(area)) ? 1 : 0;
-                        if (count >= limit)
-                        {
-                            return count;
-                        }
+                        return found;
                     }
                 }
             }
         }
 
-        return count;
+        return found;
     }
 
-    /// <summary>The first and the last cell that an area touches, edges included, within a range that no window exceeds.</summary>
-    private static ((int X, int Y) Low, (int X, int Y) High) Cells(Rect area)
+    /// <summary>
+    /// The first and the last column and row that an area touches, edges included. As a cell's number never falls where
+    /// the pixel grows, two rectangles that overlap share a cell.
+    /// </summary>
+    private (int LowX, int LowY, int HighX, int HighY) Cells(Rect area) =>
+        (Cell(area.X, left, columns), Cell(area.Y, top, rows), Cell(area.Right, left, columns), Cell(area.Bottom, top, rows));
+
+    private static int Cell(float pixel, float start, int cells)
     {
-        const float Farthest = 1e5f;
-        static int Cell(float pixel) => float.IsNaN(pixel) ? 0 : (int)MathF.Floor(Math.Clamp(pixel, -Farthest, Farthest) / CellSize);
-        return ((Cell(area.X), Cell(area.Y)), (Cell(area.Right), Cell(area.Bottom)));
+        var cell = (pixel - start) / CellSize;
+        return float.IsNaN(cell) ? 0 : (int)MathF.Floor(Math.Clamp(cell, 0, cells - 1));
     }
+
+    /// <summary>A rectangle in a cell: its bounds, its number, and the first cell that it is in.</summary>
+    private readonly record struct Entry(Rect Bounds, int Index, int LowX, int LowY);
 }

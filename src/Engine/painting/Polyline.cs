@@ -7,6 +7,8 @@ namespace Kingpost.Engine;
 public sealed class Polyline(float depth) : Renderer
 {
     private readonly List<Vector2> points = [];
+    private readonly List<Quad> pieces = [];
+    private (int Version, Matrix3x2 ToScreen, Rect Screen)? piecesFor;
     private Rect bounds;
 
     /// <summary>The width in world units.</summary>
@@ -45,33 +47,39 @@ public sealed class Polyline(float depth) : Renderer
     private protected override bool Shaped(in View view) => points.Count > 1 && view.Sees(bounds, view.ToScreen);
 
     /// <summary>
-    /// Appends the line's pieces on the screen, each a band of the line's width around a straight run of it, with the
-    /// points that the eye would not miss left out.
+    /// The line's pieces on the screen, each a band of the line's width around a straight run of it, with the points that
+    /// the eye would not miss left out; none while the line is out of the window. They are kept until the line or the view
+    /// changes.
     /// </summary>
     /// <param name="onScreen">Room for the points on the screen, which the line fills.</param>
     /// <param name="kept">Room for the points that are kept, which the line fills.</param>
-    internal void Pieces(in View view, List<Quad> pieces, List<Vector2> onScreen, List<SKPoint> kept)
+    internal ReadOnlySpan<Quad> Pieces(in View view, List<Vector2> onScreen, List<SKPoint> kept)
     {
         // Finer than a pixel, so that a text that a piece misses keeps clear of the line as it is drawn.
         const float Tolerance = 0.5f;
-        if (points.Count < 2 || !view.Sees(bounds, view.ToScreen))
+        if (piecesFor != (Version, view.ToScreen, view.Screen))
         {
-            return;
+            piecesFor = (Version, view.ToScreen, view.Screen);
+            pieces.Clear();
+            if (points.Count > 1 && view.Sees(bounds, view.ToScreen))
+            {
+                onScreen.Clear();
+                foreach (var point in points)
+                {
+                    onScreen.Add(Vector2.Transform(point, view.ToScreen));
+                }
+
+                kept.Clear();
+                Thinning.Thin(CollectionsMarshal.AsSpan(onScreen), Tolerance, kept);
+                var halfWidth = Width * view.PixelsPerUnit / 2;
+                for (var index = 1; index < kept.Count; index++)
+                {
+                    pieces.Add(Quad.Band(new Vector2(kept[index - 1].X, kept[index - 1].Y), new Vector2(kept[index].X, kept[index].Y), halfWidth));
+                }
+            }
         }
 
-        onScreen.Clear();
-        foreach (var point in points)
-        {
-            onScreen.Add(Vector2.Transform(point, view.ToScreen));
-        }
-
-        kept.Clear();
-        Thinning.Thin(CollectionsMarshal.AsSpan(onScreen), Tolerance, kept);
-        var halfWidth = Width * view.PixelsPerUnit / 2;
-        for (var index = 1; index < kept.Count; index++)
-        {
-            pieces.Add(Quad.Band(new Vector2(kept[index - 1].X, kept[index - 1].Y), new Vector2(kept[index].X, kept[index].Y), halfWidth));
-        }
+        return CollectionsMarshal.AsSpan(pieces);
     }
 
     private protected override Shape Build(Painter painter, in View view) =>

@@ -3,6 +3,19 @@ namespace Kingpost.Engine;
 /// <summary>A sprite's bounds or a piece of a line on the screen: four corners, turned with it.</summary>
 internal readonly record struct Quad(Vector2 A, Vector2 B, Vector2 C, Vector2 D)
 {
+    // The corners cannot be changed one by one, as the quad's spans on the upright axes are found from all four.
+    public Vector2 A { get; } = A;
+
+    public Vector2 B { get; } = B;
+
+    public Vector2 C { get; } = C;
+
+    public Vector2 D { get; } = D;
+
+    // The least and the greatest of the corners' projections onto the x and the y axis, kept because every test of a
+    // place against the quad begins with them.
+    private readonly (float Low, float High) acrossX = Span(A, B, C, D, Vector2.UnitX), acrossY = Span(A, B, C, D, Vector2.UnitY);
+
     /// <summary>
     /// What is drawn within the quad, piece by piece, where it fills the quad only in part, as an arc's or an arrow's
     /// lines do: a place overlaps the sprite only where it overlaps one of them as well. Null when the quad is all.
@@ -13,26 +26,44 @@ internal readonly record struct Quad(Vector2 A, Vector2 B, Vector2 C, Vector2 D)
     public static Quad Of(SpriteRenderer sprite, in View view)
     {
         var toScreen = sprite.Owner.ToWorld * view.ToScreen;
-        List<Quad> pieces = [];
-        foreach (var figure in sprite.Sprite.Figures)
+        var figures = sprite.Sprite.Figures;
+        var count = 0;
+        foreach (var figure in figures)
+        {
+            count += figure.Fill != Fill.None ? 1 : Lines(figure);
+        }
+
+        var pieces = count > 1 ? new Quad[count] : null;
+        var filled = 0;
+        foreach (var figure in figures)
         {
             if (figure.Fill != Fill.None)
             {
-                pieces.Add(Around(Rect.Holding(figure.Points), toScreen));
+                Keep(Around(Rect.Holding(figure.Points), toScreen));
                 continue;
             }
 
             var halfWidth = Painter.LineWidth(figure.Width, view.PixelsPerUnit) / 2;
-            var count = figure.Closed ? figure.Points.Length : figure.Points.Length - 1;
-            for (var index = 0; index < count; index++)
+            for (var index = 0; index < Lines(figure); index++)
             {
                 var (from, to) = (figure.Points[index], figure.Points[(index + 1) % figure.Points.Length]);
-                pieces.Add(Band(Vector2.Transform(from, toScreen), Vector2.Transform(to, toScreen), halfWidth));
+                Keep(Band(Vector2.Transform(from, toScreen), Vector2.Transform(to, toScreen), halfWidth));
             }
         }
 
-        return Around(sprite.Sprite.Bounds, toScreen) with { Pieces = pieces.Count > 1 ? [.. pieces] : null };
+        return Around(sprite.Sprite.Bounds, toScreen) with { Pieces = pieces };
+
+        void Keep(Quad piece)
+        {
+            if (pieces != null)
+            {
+                pieces[filled++] = piece;
+            }
+        }
     }
+
+    // The straight lines between a figure's points, the closing one included.
+    private static int Lines(Sprite.Figure figure) => Math.Max(0, figure.Closed ? figure.Points.Length : figure.Points.Length - 1);
 
     private static Quad Around(Rect bounds, Matrix3x2 toScreen) => new(
         Vector2.Transform(bounds.Corner, toScreen),
@@ -52,7 +83,10 @@ internal readonly record struct Quad(Vector2 A, Vector2 B, Vector2 C, Vector2 D)
     public Rect Bounds => Rect.Holding([A, B, C, D]);
 
     /// <summary>Whether the quad, and one of its pieces if it has them, share a point with a rectangle.</summary>
-    public bool Overlaps(Rect area)
+    public bool Overlaps(Rect area) => Overlaps(new Box(area));
+
+    /// <inheritdoc cref="Overlaps(Rect)"/>
+    public bool Overlaps(in Box area)
     {
         if (!Touches(area))
         {
@@ -70,29 +104,65 @@ internal readonly record struct Quad(Vector2 A, Vector2 B, Vector2 C, Vector2 D)
         return Pieces == null;
     }
 
-    /// <summary>Whether the quad and a rectangle share a point: no axis of either separates them.</summary>
-    private bool Touches(Rect area)
-    {
-        ReadOnlySpan<Vector2> corners = [A, B, C, D];
-        ReadOnlySpan<Vector2> box = [area.Corner, new(area.Right, area.Y), new(area.Right, area.Bottom), new(area.X, area.Bottom)];
-        ReadOnlySpan<Vector2> axes = [Vector2.UnitX, Vector2.UnitY, Normal(B - A), Normal(D - A)];
-        foreach (var axis in axes)
-        {
-            if (axis == Vector2.Zero)
-            {
-                continue;
-            }
+    /// <summary>
+    /// Whether the quad and a rectangle share a point: no axis of either separates them. The upright axes come first, as
+    /// they part most of what is tried, and their spans are kept; the order of the axes changes nothing but the time.
+    /// </summary>
+    private bool Touches(in Box area) =>
+        !Apart(acrossX, area.AcrossX) && !Apart(acrossY, area.AcrossY) && !Apart(Normal(B - A), area) && !Apart(Normal(D - A), area);
 
-            var (quadLow, quadHigh) = Plane2D.Span(corners, axis);
-            var (boxLow, boxHigh) = Plane2D.Span(box, axis);
-            if (quadHigh < boxLow || boxHigh < quadLow)
-            {
-                return false;
-            }
+    /// <summary>Whether an axis separates the quad from a rectangle; a zero axis separates nothing.</summary>
+    private bool Apart(Vector2 axis, in Box area) =>
+        axis != Vector2.Zero && Apart(Span(A, B, C, D, axis), Span(area.TopLeft, area.TopRight, area.BottomRight, area.BottomLeft, axis));
+
+    private static bool Apart((float Low, float High) quad, (float Low, float High) box) => quad.High < box.Low || box.High < quad.Low;
+
+    /// <summary>
+    /// The least and the greatest of four points' projections onto a direction, as <see cref="Plane2D.Span"/> finds them
+    /// for all that the tests of separation can tell: plain comparisons take the place of MathF.Min and MathF.Max, which differ
+    /// from them only in the sign of a zero and where a projection is not a number. Where the projections' sum is not a
+    /// number, one of them is not or they reach to both infinities, and then no axis separates anything: the span is given
+    /// as not a number, which separates nothing either.
+    /// </summary>
+    private static (float Low, float High) Span(Vector2 first, Vector2 second, Vector2 third, Vector2 fourth, Vector2 direction)
+    {
+        var (one, two, three, four) =
+            (Vector2.Dot(first, direction), Vector2.Dot(second, direction), Vector2.Dot(third, direction), Vector2.Dot(fourth, direction));
+        if (float.IsNaN(one + two + three + four))
+        {
+            return (float.NaN, float.NaN);
         }
 
-        return true;
+        var (low, high) = (Least(Least(Least(Least(float.MaxValue, one), two), three), four), Greatest(Greatest(Greatest(Greatest(float.MinValue, one), two), three), four));
+        return (low, high);
+
+        static float Least(float so, float next) => next < so ? next : so;
+        static float Greatest(float so, float next) => next > so ? next : so;
     }
 
     private static Vector2 Normal(Vector2 edge) => new(-edge.Y, edge.X);
+
+    /// <summary>A rectangle as its four corners and its spans on the upright axes, found once for all the quads it is tested against.</summary>
+    internal readonly struct Box
+    {
+        public Box(Rect area)
+        {
+            var (right, bottom) = (area.Right, area.Bottom);
+            (TopLeft, TopRight, BottomRight, BottomLeft) = (area.Corner, new Vector2(right, area.Y), new Vector2(right, bottom), new Vector2(area.X, bottom));
+            AcrossX = Span(TopLeft, TopRight, BottomRight, BottomLeft, Vector2.UnitX);
+            AcrossY = Span(TopLeft, TopRight, BottomRight, BottomLeft, Vector2.UnitY);
+        }
+
+        public Vector2 TopLeft { get; }
+
+        public Vector2 TopRight { get; }
+
+        public Vector2 BottomRight { get; }
+
+        public Vector2 BottomLeft { get; }
+
+        public (float Low, float High) AcrossX { get; }
+
+        public (float Low, float High) AcrossY { get; }
+    }
 }

@@ -22,19 +22,28 @@ internal sealed class TextPlacement
     // Room in pixels between a text and what it keeps clear of.
     private const float Room = 2;
 
-    // Each placed text's shift from its start, and the direction along which it was shifted.
-    private readonly Dictionary<WorldText, (Vector2 Shift, Vector2 Direction)> offsets = [];
-    private readonly List<Quad> pieces = [];
+    // Each placed text's shift from its start, and the direction along which it was shifted; and the same of the
+    // placement being made, which then takes their place.
+    private Dictionary<WorldText, (Vector2 Shift, Vector2 Direction)> offsets = [];
+    private Dictionary<WorldText, (Vector2 Shift, Vector2 Direction)> placed = [];
+
+    // What one placement works with, kept for the next.
+    private readonly List<SpriteRenderer> sprites = [];
+    private readonly List<Polyline> lines = [];
+    private readonly List<Rect> starts = [];
+    private readonly SpriteQuads spriteQuads = new();
+    private readonly Crowd taken = new(), spriteShapes = new(), lineShapes = new();
     private readonly List<Vector2> onScreen = [];
     private readonly List<SKPoint> kept = [];
+    private bool linesCrowded;
     private int placedLayout;
 
     /// <summary>Places the texts for this picture, anew only when the layout differs from the one last placed.</summary>
     public void Place(Scene scene, View view, Fonts fonts)
     {
         var texts = scene.Shown<WorldText>();
-        List<SpriteRenderer> sprites = [.. scene.Shown<SpriteRenderer>().Where(sprite => !sprite.UnderText)];
-        List<Polyline> lines = [.. scene.Shown<Polyline>().Where(line => !line.UnderText)];
+        AboveText(scene.Shown<SpriteRenderer>(), sprites);
+        AboveText(scene.Shown<Polyline>(), lines);
         var fingerDown = scene.Host.Input.Touches.Count > 0;
         var layout = Layout(texts, sprites, lines, view);
         if (layout == placedLayout)
@@ -43,58 +52,115 @@ internal sealed class TextPlacement
         }
 
         placedLayout = layout;
-        var starts = texts.Select(text => text.Start(view, fonts)).ToArray();
-        var shapes = Shapes([.. sprites.Select(sprite => Quad.Of(sprite, view))]);
-        (Quad[] Quads, Crowd Bounds)? lineShapes = null;
-        var taken = new Crowd();
-        Dictionary<WorldText, (Vector2 Shift, Vector2 Direction)> placed = [];
-
-        // While a finger is down the texts that keep their places go first, so that a new one keeps clear of them all. A
-        // text whose direction turned, as a reaction's number does when its arrow goes to the support's other side,
-        // starts elsewhere, and a shift made from its old start would lay it on its arrow: it is placed anew.
-        bool Kept(WorldText text, out Vector2 shift)
+        starts.Clear();
+        for (var index = 0; index < texts.Count; index++)
         {
-            var keeps = offsets.TryGetValue(text, out var kept) && fingerDown && kept.Direction == text.Direction();
-            shift = kept.Shift;
-            return keeps;
+            starts.Add(texts[index].Start(view, fonts));
         }
 
-        bool Keeps(int index) => Kept(texts[index], out _);
-        foreach (var index in Enumerable.Range(0, texts.Count).OrderBy(index => Keeps(index) ? 0 : 1))
+        spriteQuads.Begin();
+        spriteShapes.Clear(view.Screen, withQuads: true);
+        foreach (var sprite in sprites)
         {
-            var (text, area) = (texts[index], starts[index]);
-            var anchor = text.Anchor(view);
-            var inView = InView(text, area, anchor, view);
-            if (!inView && !area.Overlaps(view.Screen))
-            {
-                text.Placed = null;
-                continue;
-            }
-
-            // The shift is kept from the start rather than from the point, so that a number that grows wider stays on its
-            // side of the point.
-            Rect chosen;
-            if (Kept(text, out var shift))
-            {
-                chosen = area with { X = area.X + shift.X, Y = area.Y + shift.Y };
-            }
-            else
-            {
-                // Only a text that looks far keeps clear of the lines, whose pieces are found when the first one needs them.
-                var clearOf = text.LooksFar ? [shapes, lineShapes ??= Shapes(LinePieces(lines, view))] : new[] { shapes };
-                chosen = Free(area, inView, (text.Direction(), text.LooksFar), view, taken, clearOf);
-            }
-
-            taken.Add(chosen);
-            placed[text] = (chosen.Corner - area.Corner, text.Direction());
-            var far = Vector2.Distance(chosen.Centre, area.Centre) > LeaderFrom(area.Height);
-            text.Placed = new PlacedText(chosen, far ? anchor : null);
+            spriteShapes.Add(spriteQuads.Of(sprite, view));
         }
 
-        offsets.Clear();
-        foreach (var (text, offset) in placed)
+        linesCrowded = false;
+        taken.Clear(view.Screen, withQuads: false);
+        placed.Clear();
+
+        // While a finger is down the texts that keep their places go first, so that a new one keeps clear of them all.
+        for (var index = 0; index < texts.Count; index++)
         {
-            offsets[text] = offset;
+            if (Kept(texts[index], fingerDown, out _))
+            {
+                Place(texts[index], starts[index], fingerDown, view);
+            }
+        }
+
+        for (var index = 0; index < texts.Count; index++)
+        {
+            if (!Kept(texts[index], fingerDown, out _))
+            {
+                Place(texts[index], starts[index], fingerDown, view);
+            }
+        }
+
+        spriteQuads.End(sprites.Count);
+        (offsets, placed) = (placed, offsets);
+    }
+
+    private void Place(WorldText text, Rect area, bool fingerDown, in View view)
+    {
+        var anchor = text.Anchor(view);
+        var inView = InView(text, area, anchor, view);
+        if (!inView && !area.Overlaps(view.Screen))
+        {
+            text.Placed = null;
+            return;
+        }
+
+        // The shift is kept from the start rather than from the point, so that a number that grows wider stays on its side
+        // of the point.
+        Rect chosen;
+        if (Kept(text, fingerDown, out var shift))
+        {
+            chosen = area with { X = area.X + shift.X, Y = area.Y + shift.Y };
+        }
+        else
+        {
+            // Only a text that looks far keeps clear of the lines, whose pieces are gathered when the first one needs them.
+            if (text.LooksFar && !linesCrowded)
+            {
+                CrowdLines(view);
+            }
+
+            chosen = Free(area, inView, (text.Direction(), text.LooksFar), view);
+        }
+
+        taken.Add(chosen);
+        placed[text] = (chosen.Corner - area.Corner, text.Direction());
+        var far = Vector2.Distance(chosen.Centre, area.Centre) > LeaderFrom(area.Height);
+        text.Placed = new PlacedText(chosen, far ? anchor : null);
+    }
+
+    /// <summary>
+    /// Whether a text keeps the shift of the last placement: only while a finger is down, and only if its direction holds.
+    /// A text whose direction turned, as a reaction's number does when its arrow goes to the support's other side, starts
+    /// elsewhere, and a shift made from its old start would lay it on its arrow: it is placed anew.
+    /// </summary>
+    private bool Kept(WorldText text, bool fingerDown, out Vector2 shift)
+    {
+        var keeps = offsets.TryGetValue(text, out var kept) && fingerDown && kept.Direction == text.Direction();
+        shift = kept.Shift;
+        return keeps;
+    }
+
+    private void CrowdLines(in View view)
+    {
+        lineShapes.Clear(view.Screen, withQuads: true);
+        foreach (var line in lines)
+        {
+            foreach (var piece in line.Pieces(view, onScreen, kept))
+            {
+                lineShapes.Add(piece);
+            }
+        }
+
+        linesCrowded = true;
+    }
+
+    /// <summary>Fills a list with the renderers that text may not cover.</summary>
+    private static void AboveText<T>(IReadOnlyList<T> shown, List<T> above)
+        where T : Renderer
+    {
+        above.Clear();
+        for (var index = 0; index < shown.Count; index++)
+        {
+            if (!shown[index].UnderText)
+            {
+                above.Add(shown[index]);
+            }
         }
     }
 
@@ -105,13 +171,12 @@ internal sealed class TextPlacement
     /// Whether the text belongs in view: its point is seen, or the sprite that it labels, such as an arrow, reaches into
     /// view, or it would itself be seen in part, which a text never is.
     /// </summary>
-    private static bool InView(WorldText text, Rect start, Vector2 anchor, in View view) =>
+    private bool InView(WorldText text, Rect start, Vector2 anchor, in View view) =>
         view.Visible.Sees(anchor)
         || view.Visible.Shows(start)
-        || (text.Owner.Parent?.Find<SpriteRenderer>() is { Owner.Shown: true } labelled && view.Visible.Shows(Quad.Of(labelled, view).Bounds));
+        || (text.Owner.Parent?.Find<SpriteRenderer>() is { Owner.Shown: true } labelled && view.Visible.Shows(spriteQuads.Of(labelled, view).Bounds));
 
-    private static Rect Free(
-        Rect start, bool inView, (Vector2 Direction, bool Far) looks, in View view, Crowd taken, (Quad[] Quads, Crowd Bounds)[] shapes)
+    private Rect Free(Rect start, bool inView, (Vector2 Direction, bool Far) looks, in View view)
     {
         var visible = view.Visible;
         // A text that a window would push farther than it may move stays with its point, under the window.
@@ -123,6 +188,7 @@ internal sealed class TextPlacement
 
         var step = MathF.Max(1, start.Height * StepShare);
         var farthest = (int)(FarthestHeights / StepShare) * (looks.Far ? FarReach : 1);
+        var halo = Painter.HaloReach(new TextStyle(start.Height));
         var direction = looks.Direction;
         var (best, leastCovered) = (first, int.MaxValue);
 
@@ -141,7 +207,7 @@ internal sealed class TextPlacement
                         continue;
                     }
 
-                    var covered = Covered(candidate, taken, shapes, leastCovered);
+                    var covered = Covered(candidate, halo, looks.Far, leastCovered);
                     if (covered == 0)
                     {
                         return candidate;
@@ -159,65 +225,59 @@ internal sealed class TextPlacement
     /// How much a place covers: another text weighs more than any number of sprites and lines. Counting stops at a
     /// limit, beyond which the place is no better than one already found.
     /// </summary>
-    private static int Covered(Rect area, Crowd taken, (Quad[] Quads, Crowd Bounds)[] shapes, int limit)
+    /// <param name="halo">How far the text's halo reaches beyond its letters, in pixels.</param>
+    /// <param name="withLines">Whether the lines count too.</param>
+    private int Covered(Rect area, float halo, bool withLines, int limit)
     {
         const int TextWeight = 1000;
         var around = area.Grown(Room);
         var covered = TextWeight * taken.Overlapping(around, limit: (limit / TextWeight) + (limit % TextWeight > 0 ? 1 : 0));
 
         // A text's halo hides the lines under it, so that what is drawn keeps clear of the halo too.
-        var haloed = around.Grown(Painter.HaloReach(new TextStyle(area.Height)));
-        foreach (var (quads, bounds) in shapes)
+        var haloed = around.Grown(halo);
+        if (covered < limit)
         {
-            if (covered >= limit)
-            {
-                break;
-            }
+            covered += spriteShapes.Overlapping(haloed, limit - covered);
+        }
 
-            covered += bounds.Overlapping(haloed, quads, limit - covered);
+        if (withLines && covered < limit)
+        {
+            covered += lineShapes.Overlapping(haloed, limit - covered);
         }
 
         return covered;
     }
 
-    /// <summary>Shapes on the screen, with a grid of their bounds.</summary>
-    private static (Quad[] Quads, Crowd Bounds) Shapes(Quad[] quads)
-    {
-        var bounds = new Crowd();
-        Array.ForEach(quads, quad => bounds.Add(quad.Bounds));
-        return (quads, bounds);
-    }
-
-    private Quad[] LinePieces(List<Polyline> lines, in View view)
-    {
-        pieces.Clear();
-        foreach (var line in lines)
-        {
-            line.Pieces(view, pieces, onScreen, kept);
-        }
-
-        return [.. pieces];
-    }
-
     /// <summary>Moves a text that lies under a window to the nearest of the window's four sides at which it is seen.</summary>
     private static Rect Beside(Rect area, SeenArea visible)
     {
-        if (visible.Holds(area) || !visible.Covered.Any(area.Overlaps))
+        if (visible.Holds(area) || !visible.UnderAnyWindow(area))
         {
             return area;
         }
 
-        var sides = visible.Covered.SelectMany(window => new[]
+        var (nearest, least, found) = (area, 0f, false);
+        foreach (var window in visible.Covered)
         {
-            area with { X = window.X - area.Width - Room },
-            area with { X = window.Right + Room },
-            area with { Y = window.Y - area.Height - Room },
-            area with { Y = window.Bottom + Room },
-        });
-        return sides.Select(side => Inside(side, visible.Area))
-            .Where(visible.Holds)
-            .DefaultIfEmpty(area)
-            .MinBy(side => Vector2.DistanceSquared(side.Centre, area.Centre));
+            ReadOnlySpan<Rect> sides =
+            [
+                area with { X = window.X - area.Width - Room },
+                area with { X = window.Right + Room },
+                area with { Y = window.Y - area.Height - Room },
+                area with { Y = window.Bottom + Room },
+            ];
+            foreach (var side in sides)
+            {
+                var inside = Inside(side, visible.Area);
+                var distance = Vector2.DistanceSquared(inside.Centre, area.Centre);
+                if (visible.Holds(inside) && (!found || distance.CompareTo(least) < 0))
+                {
+                    (nearest, least, found) = (inside, distance, true);
+                }
+            }
+        }
+
+        return nearest;
     }
 
     private static Rect Inside(Rect area, Rect visible) => area with
@@ -232,8 +292,9 @@ internal sealed class TextPlacement
         var hash = new HashCode();
         hash.Add(view.ToScreen);
         hash.Add(view.Visible);
-        foreach (var text in texts)
+        for (var index = 0; index < texts.Count; index++)
         {
+            var text = texts[index];
             hash.Add(text.Text);
             hash.Add(text.Owner.ToWorld);
             hash.Add(text.Away);
