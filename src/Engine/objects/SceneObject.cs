@@ -9,6 +9,7 @@ public sealed class SceneObject(string name = "", string tag = "")
     private readonly List<SceneObject> children = [];
     private readonly List<Component> components = [];
     private Matrix3x2? toWorld;
+    private float? worldDepth;
 
     public string Name { get; set; } = name;
 
@@ -63,7 +64,7 @@ public sealed class SceneObject(string name = "", string tag = "")
 
     public Vector2 WorldPoint => ToWorld.Translation;
 
-    public float WorldDepth => Position.Z + (Parent?.WorldDepth ?? 0);
+    public float WorldDepth => worldDepth ??= Position.Z + (Parent?.WorldDepth ?? 0);
 
     public float WorldRotation => Rotation + (Parent?.WorldRotation ?? 0);
 
@@ -229,9 +230,9 @@ public sealed class SceneObject(string name = "", string tag = "")
 
     private void ForgetPlacement()
     {
-        if (toWorld != null)
+        if (toWorld != null || worldDepth != null)
         {
-            toWorld = null;
+            (toWorld, worldDepth) = (null, null);
             children.ForEach(child => child.ForgetPlacement());
         }
     }

@@ -13,7 +13,7 @@ internal sealed class ShownLists
     private readonly SceneObject root;
     private readonly List<Component> all = [];
     private readonly Dictionary<Type, (IList List, int Made)> byType = [];
-    private readonly List<Renderer> renderers = [];
+    private readonly List<Renderer> found = [], renderers = [];
     private ulong[] order = [];
 
     // Counts the changes of membership; a list that was made at another count is made again when it is next asked for.
@@ -59,7 +59,16 @@ internal sealed class ShownLists
             return renderers;
         }
 
-        var found = Of<Renderer>();
+        // A test against one type that is known here costs less than one against a type parameter.
+        found.Clear();
+        foreach (var component in All())
+        {
+            if (component is Renderer renderer)
+            {
+                found.Add(renderer);
+            }
+        }
+
         if (order.Length < found.Count)
         {
             order = new ulong[found.Count];

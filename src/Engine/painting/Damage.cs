@@ -59,8 +59,15 @@ internal sealed class Damage
 
         foreach (var renderer in renderers)
         {
-            var now = new Renderer.Drawn(renderer.Reach(view), renderer.Version, renderer.Placement);
-            if (renderer.LastDrawn is not { } before)
+            var (version, placement) = (renderer.Version, renderer.Placement);
+            var last = renderer.LastDrawn;
+            if (!whole && renderer.ReachFollowsItsVersion && last is { } same && same.Version == version && same.Placement == placement)
+            {
+                continue;
+            }
+
+            var now = new Renderer.Drawn(renderer.Reach(view), version, placement);
+            if (last is not { } before)
             {
                 Add(now.Reach);
             }

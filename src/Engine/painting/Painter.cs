@@ -23,6 +23,7 @@ internal sealed class Painter(Fonts fonts) : IDisposable
     private readonly SKPathBuilder builder = new();
     private readonly List<Vector2> placed = [];
     private readonly List<SKPoint> thinned = [];
+    private readonly List<Shape.Part> parts = [];
 
     public SKCanvas Canvas { get; set; } = null!;
 
@@ -76,7 +77,7 @@ internal sealed class Painter(Fonts fonts) : IDisposable
     /// <summary>A sprite's figures in pixels: each one's inside where it is filled, and the area of its line.</summary>
     public Shape Sprite(Sprite sprite, Matrix3x2 toCanvas, float lineScale)
     {
-        List<Shape.Part> parts = [];
+        parts.Clear();
         foreach (var figure in sprite.Figures)
         {
             var path = Path(figure.Points, toCanvas, figure.Closed);

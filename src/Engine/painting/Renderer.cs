@@ -62,6 +62,12 @@ public abstract class Renderer : Component
     /// <summary>The pixels that drawing may touch, anti-aliased edges included. An empty rectangle touches none.</summary>
     internal virtual Rect Reach(in View view) => view.Screen;
 
+    /// <summary>
+    /// Whether <see cref="Reach"/> depends on nothing but the renderer's values, its <see cref="Placement"/> and the view,
+    /// so that it stays what it was while these do.
+    /// </summary>
+    internal virtual bool ReachFollowsItsVersion => false;
+
     /// <summary>The state in which a renderer was drawn, which tells whether its pixels have to be drawn again.</summary>
     internal readonly record struct Drawn(Rect Reach, int Version, Matrix3x2 Placement);
 }

@@ -24,6 +24,8 @@ public sealed class SpriteRenderer : Renderer
     private protected override Shape Build(Painter painter, in View view) =>
         painter.Sprite(Sprite, Owner.ToWorld * view.ToScreen, view.PixelsPerUnit);
 
+    internal override bool ReachFollowsItsVersion => true;
+
     internal override Rect Reach(in View view) => Sprite.Bounds.Transformed(Owner.ToWorld * view.ToScreen)
         .Grown(Painter.LineWidth(Sprite.Widest, view.PixelsPerUnit) / 2 + FringePixels);
 }
