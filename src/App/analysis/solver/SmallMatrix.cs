@@ -61,20 +61,28 @@ internal static class SmallMatrix
     }
 
     /// <summary>
-    /// Writes Tᵀ·A·T into result, row-major: (Tᵀ·A)[i, j] = Σ_m T[m, i]·A[m, j], then times T, each sum in increasing m
-    /// as <see cref="MultiplyMatrix"/> forms it. Square arrays of one size; result holds size² entries.
+    /// Writes Tᵀ·A·T into result, row-major, for a T that is block diagonal in blocks of three, as a beam's turn is, one
+    /// block for each end: (Tᵀ·A)[i, j] = Σ_m T[m, i]·A[m, j], then times T, each sum in increasing m over the block that
+    /// holds the index of T. Square arrays of one size, a multiple of three; result holds size² entries.
     /// </summary>
+    /// <remarks>
+    /// The terms left out are T's zeros outside the blocks times finite values, ±0. A sum that starts at +0 never becomes
+    /// −0, and adding ±0 to any other sum changes no bit, so the result is that of the full sums as
+    /// <see cref="MultiplyMatrix"/> forms them. Where A is not finite, it is not finite either.
+    /// </remarks>
     public static void Congruence(double[,] t, double[,] a, Span<double> result)
     {
+        const int Block = 3;
         var size = a.GetLength(0);
         Span<double> left = stackalloc double[size * size];
         left.Clear();
         result.Clear();
         for (var i = 0; i < size; i++)
         {
+            var first = i - i % Block;
             for (var j = 0; j < size; j++)
             {
-                for (var m = 0; m < size; m++)
+                for (var m = first; m < first + Block; m++)
                 {
                     left[i * size + j] += t[m, i] * a[m, j];
                 }
@@ -85,7 +93,8 @@ internal static class SmallMatrix
         {
             for (var j = 0; j < size; j++)
             {
-                for (var m = 0; m < size; m++)
+                var first = j - j % Block;
+                for (var m = first; m < first + Block; m++)
                 {
                     result[i * size + j] += left[i * size + m] * t[m, j];
                 }
