@@ -60,6 +60,65 @@ public sealed class Beams(Sheet sheet)
         return beam;
     }
 
+    /// <summary>
+    /// Appends a live record that takes over the objects of the one that it replaces, if that one was live with the same
+    /// half hinges; answers whether it did. Its diagrams are the old ones until the next calculation draws them anew.
+    /// </summary>
+    public bool Adopt(Stab beam, Stab? was)
+    {
+        var (hingedStart, hingedEnd) = (beam.halbgelenk1 || beam.gelenk1 == Stab.Hinged, beam.halbgelenk2 || beam.gelenk2 == Stab.Hinged);
+        if (beam.destroyed || was is not { destroyed: false, GOClassStab.Exists: true }
+            || (was.Halbgelenk1 != null) != hingedStart || (was.Halbgelenk2 != null) != hingedEnd)
+        {
+            return false;
+        }
+
+        beam.number = sheet.Model.stabNumber;
+        sheet.Model.stabList.Add(beam);
+        (beam.GOClassStab, beam.Halbgelenk1, beam.Halbgelenk2) = (was.GOClassStab, was.Halbgelenk1, was.Halbgelenk2);
+        diagrams.AddOrUpdate(beam, DiagramsOf(was));
+        diagrams.Remove(was);
+        (beam.halbgelenk1, beam.gelenk1) = (hingedStart, hingedStart ? Stab.Hinged : Stab.Rigid);
+        (beam.halbgelenk2, beam.gelenk2) = (hingedEnd, hingedEnd ? Stab.Hinged : Stab.Rigid);
+        Lay(beam);
+        if (beam.HasTemperature || was.HasTemperature)
+        {
+            TemperatureSymbol.Show(beam, TemperatureSymbol.OneDecimal);
+        }
+
+        foreach (var part in (ReadOnlySpan<SceneObject?>)[beam.GOClassStab, beam.Halbgelenk1, beam.Halbgelenk2])
+        {
+            if (part != null)
+            {
+                Marks.HideAll(part);
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>The objects of a live beam in the order in which <see cref="Add"/> makes them.</summary>
+    internal void CollectObjects(Stab beam, List<SceneObject> into)
+    {
+        into.Add(beam.GOClassStab!);
+        foreach (var diagram in DiagramsOf(beam))
+        {
+            into.Add(diagram.myline);
+            into.Add(diagram.maxvalueText);
+            into.Add(diagram.minvalueText);
+        }
+
+        if (beam.Halbgelenk1 != null)
+        {
+            into.Add(beam.Halbgelenk1);
+        }
+
+        if (beam.Halbgelenk2 != null)
+        {
+            into.Add(beam.Halbgelenk2);
+        }
+    }
+
     /// <summary>Puts a half hinge on an end of a beam, or makes that end rigid.</summary>
     public void SetHinge(Stab beam, BeamEnd end, bool hinged)
     {

@@ -30,6 +30,37 @@ public sealed class ConcentratedLoads(Sheet sheet)
         }
     }
 
+    /// <summary>
+    /// Appends a live record that takes over the object of the live one of its kind that it replaces, and answers whether
+    /// it did.
+    /// </summary>
+    public bool Adopt(ConcentratedLoad load, ConcentratedLoad? was)
+    {
+        if (load.deleted || was is not { deleted: false, Body.Exists: true } || was.GetType() != load.GetType())
+        {
+            return false;
+        }
+
+        var model = sheet.Model;
+        switch (load)
+        {
+            case EinzelkraftList point:
+                point.number = model.countEinzelkraft;
+                model.einzelkraftList.Add(point);
+                point.Kraft = was.Body;
+                break;
+            case MomentScript moment:
+                moment.number = model.countMoment;
+                model.momentList.Add(moment);
+                moment.Moment_GO = was.Body;
+                break;
+        }
+
+        Lay(load);
+        Marks.HideAll(load.Body!);
+        return true;
+    }
+
     /// <summary>Shows a load where, and as, its record says.</summary>
     public static void Lay(ConcentratedLoad load)
     {

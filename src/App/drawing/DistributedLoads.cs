@@ -25,6 +25,9 @@ public sealed class DistributedLoads(Sheet sheet)
 
     private const string LineLoad = "0.00 kN/m";
 
+    // The snow value of a new load's component, which a load that is given none keeps.
+    private static readonly float UnsetSnow = new Gleichlast().sk;
+
     /// <summary>
     /// Appends a record to the model and, if it is live, makes its object. The kind and snow value are a uniform load's.
     /// </summary>
@@ -45,6 +48,29 @@ public sealed class DistributedLoads(Sheet sheet)
                 LayLabel(beneath);
             }
         }
+    }
+
+    /// <summary>
+    /// Appends a live record that takes over the object of the one that it replaces, if that one was live and of the same
+    /// shape, and answers whether it did. The load is not laid yet: its stack and its beam may still change, so the rebuild
+    /// lays the stacks last.
+    /// </summary>
+    public bool Adopt(GleichlastList load, GleichlastList? was, LoadKind wirkung, float? sk)
+    {
+        if (load.deleted || was is not { deleted: false, Gleichlast.Exists: true } || was.isDreieckslast != load.isDreieckslast
+            || (load.isDreieckslast && Falls(load) != Falls(was)))
+        {
+            return false;
+        }
+
+        load.number = sheet.Model.countGleichlast;
+        sheet.Model.gleichlastList.Add(load);
+        load.Gleichlast = was.Gleichlast;
+        TakeRecord(load);
+        load.Values.wirkung = wirkung;
+        load.Values.sk = sk ?? UnsetSnow;
+        Marks.HideAll(load.Gleichlast!);
+        return true;
     }
 
     /// <summary>Gives a triangular load new ordinates, and a new object whose picture slopes the right way.</summary>
@@ -132,7 +158,12 @@ public sealed class DistributedLoads(Sheet sheet)
         var triangle = Falls(load) ? templates.DreieckslastGO_Links : templates.DreieckslastGO_Rechts;
         var made = sheet.Make(load.isDreieckslast ? triangle : templates.GleichlastGO);
         load.Gleichlast = made.Child(load.isDreieckslast ? TemplateParts.TriangularBody : TemplateParts.UniformBody);
+        TakeRecord(load);
+    }
 
+    /// <summary>Gives the load's component the values of its record.</summary>
+    private static void TakeRecord(GleichlastList load)
+    {
         var values = load.Values;
         (values.number, values.rotation, values.force, values.pl, values.pr) =
             (load.number, load.rotation, load.force, load.pl, load.pr);

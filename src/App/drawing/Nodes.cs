@@ -30,6 +30,26 @@ public sealed class Nodes(Sheet sheet)
         return node;
     }
 
+    /// <summary>
+    /// Appends a live record that takes over the object of the one that it replaces, if that one was live with the same
+    /// support and so shows the same picture; answers whether it did. The object is then as if it had been made for it.
+    /// </summary>
+    public bool Adopt(Knoten node, Knoten? was)
+    {
+        if (node.destroyed || was is not { destroyed: false, node.Exists: true } || was.status != node.status)
+        {
+            return false;
+        }
+
+        node.nodeNumber = sheet.Model.nodeNumber;
+        sheet.Model.nodesList.Add(node);
+        node.node = was.node;
+        node.node.Position = new Vector3(node.Point, Depths.Node);
+        Turn(node, node.rotation);
+        Marks.HideAll(node.node);
+        return true;
+    }
+
     /// <summary>Moves a node with everything on its beams. Until the move is accepted it can still be put back.</summary>
     public void Move(Knoten node, Vector2 to)
     {

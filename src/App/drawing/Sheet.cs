@@ -44,6 +44,54 @@ public sealed class Sheet
         Model = new SceneModel();
     }
 
+    /// <summary>
+    /// Begins a model anew while the objects stay, so that a rebuild can hand them on to the records that it makes. Returns
+    /// the model that was.
+    /// </summary>
+    public SceneModel StartOver()
+    {
+        var was = Model;
+        Model = new SceneModel();
+        return was;
+    }
+
+    /// <summary>
+    /// Makes the sheet hold exactly these objects, in this order, which is the order in which a rebuild makes them; all
+    /// others, a half-drawn beam included, are thrown away. The order decides which of two objects at one depth is drawn
+    /// over the other, is hit first and has its text placed first.
+    /// </summary>
+    public void Arrange(IReadOnlyList<SceneObject> order)
+    {
+        var held = holder.Children;
+        var same = 0;
+        while (same < order.Count && same < held.Count && held[same] == order[same])
+        {
+            same++;
+        }
+
+        if (same == order.Count && same == held.Count)
+        {
+            return;
+        }
+
+        var wanted = new HashSet<SceneObject>(order);
+        foreach (var stale in held.Where(child => !wanted.Contains(child)).ToList())
+        {
+            stale.Destroy();
+        }
+
+        while (same < order.Count && same < held.Count && held[same] == order[same])
+        {
+            same++;
+        }
+
+        // Each object that is held again goes to the end, so all from the first that stands out of order are held anew.
+        if (same < order.Count)
+        {
+            holder.Holding(order.Skip(same).ToList());
+        }
+    }
+
     /// <summary>Deletes a load of any kind. The loads stacked above a distributed one move down.</summary>
     public void Delete(Load load)
     {

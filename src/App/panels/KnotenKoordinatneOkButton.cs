@@ -14,8 +14,9 @@ public sealed class KnotenKoordinatneOkButton(PanelContext context, PanelWindows
     // The reference node while its distances can be typed.
     private readonly Selection reference = new(new Rgba(1, 0, 0));
 
-    // The last reference node, whose distances are still shown until one is tapped again.
-    private SceneObject? KnotenReferenz_GO;
+    // The last reference node, whose distances are still shown until one is tapped again. A step through the history makes
+    // every record anew, and so ends it.
+    private Knoten? KnotenReferenz;
 
     private Knoten KnotenZuVerschieben => Model.NodeOf(Selection.Objects[0]);
 
@@ -88,7 +89,8 @@ public sealed class KnotenKoordinatneOkButton(PanelContext context, PanelWindows
         }
         else if (IsEditing && IsRelative && touch.First(Tags.Node, except: KnotenZuVerschieben.node) is { } other)
         {
-            reference.Only(KnotenReferenz_GO = other);
+            reference.Only(other);
+            KnotenReferenz = Model.NodeOf(other);
             ShowNumber(other);
             ShowFields();
         }
@@ -125,7 +127,8 @@ public sealed class KnotenKoordinatneOkButton(PanelContext context, PanelWindows
         var point = KnotenZuVerschieben.Point;
         Global.Show(point - DrawingBounds.Origin, usable: !IsRelative);
         Relative.Show(
-            KnotenReferenz_GO is { Exists: true } from ? point - from.WorldPoint : null, usable: reference.Objects.Count > 0);
+            KnotenReferenz is { destroyed: false } from && Model.nodesList.ElementAtOrDefault(from.nodeNumber) == from ? point - from.node!.WorldPoint : null,
+            usable: reference.Objects.Count > 0);
         NodeLabel.Owner.Active = IsRelative;
     }
 

@@ -1,3 +1,4 @@
+using Kingpost.App.Analysis;
 using Kingpost.App.Drawing;
 
 namespace Kingpost.App.Storage;
@@ -5,21 +6,112 @@ namespace Kingpost.App.Storage;
 /// <summary>
 /// Builds the sheet anew from a saved system, with the routines that the tools use. It serves undo, redo and opening.
 /// </summary>
+/// <remarks>
+/// Every record is made anew from the saved one. A new record takes over the objects of the record that had its number
+/// when those show the same kind of thing (a live node with the same support, a live beam with the same half hinges, a
+/// live load of the same shape), and they are laid out again as its own; only the other records get new objects. A step
+/// through the history mostly moves a node or changes a value, so almost every object stays, and the sheet ends exactly
+/// as one built from nothing: the same objects, shown alike, in the same order.
+/// </remarks>
 public sealed class Rebuild(Sheet sheet)
 {
-    /// <summary>Every record and object has been replaced.</summary>
+    // The objects of the sheet in the order in which a rebuild from nothing makes them; kept for the next rebuild.
+    private readonly List<SceneObject> order = [];
+
+    /// <summary>Every record has been replaced, and every object made anew or laid out again.</summary>
     public event Action? Rebuilt;
 
     /// <summary>Puts every record back at its number. The view stays, and the saved system is not changed.</summary>
     public void RestoreScene(SaveClassBF system)
     {
-        sheet.DeleteScene();
-        system.numberNodes.ForEach(node => sheet.Nodes.Add(node.ToRecord()));
-        system.numberBeam.ForEach(beam => sheet.Beams.Add(beam.ToRecord()));
-        system.numberEinzelkraft.ForEach(load => sheet.ConcentratedLoads.Add(load.ToRecord()));
-        system.numberMoment.ForEach(load => sheet.ConcentratedLoads.Add(load.ToRecord()));
-        system.numberGleichlast.ForEach(
-            load => sheet.DistributedLoads.Add(load.ToRecord(), load.Kind, load.isDreieckslast ? null : load.sk));
+        var was = sheet.StartOver();
+        for (var index = 0; index < system.numberNodes.Count; index++)
+        {
+            var node = system.numberNodes[index].ToRecord();
+            if (!sheet.Nodes.Adopt(node, was.nodesList.ElementAtOrDefault(index)))
+            {
+                sheet.Nodes.Add(node);
+            }
+        }
+
+        for (var index = 0; index < system.numberBeam.Count; index++)
+        {
+            var beam = system.numberBeam[index].ToRecord();
+            if (!sheet.Beams.Adopt(beam, was.stabList.ElementAtOrDefault(index)))
+            {
+                sheet.Beams.Add(beam);
+            }
+        }
+
+        for (var index = 0; index < system.numberEinzelkraft.Count; index++)
+        {
+            var load = system.numberEinzelkraft[index].ToRecord();
+            if (!sheet.ConcentratedLoads.Adopt(load, was.einzelkraftList.ElementAtOrDefault(index)))
+            {
+                sheet.ConcentratedLoads.Add(load);
+            }
+        }
+
+        for (var index = 0; index < system.numberMoment.Count; index++)
+        {
+            var load = system.numberMoment[index].ToRecord();
+            if (!sheet.ConcentratedLoads.Adopt(load, was.momentList.ElementAtOrDefault(index)))
+            {
+                sheet.ConcentratedLoads.Add(load);
+            }
+        }
+
+        // A stack is laid once all its loads are there, since each load's label looks at the level above it.
+        var restacked = new HashSet<int>();
+        for (var index = 0; index < system.numberGleichlast.Count; index++)
+        {
+            var saved = system.numberGleichlast[index];
+            var load = saved.ToRecord();
+            var sk = saved.isDreieckslast ? (float?)null : saved.sk;
+            if (sheet.DistributedLoads.Adopt(load, was.gleichlastList.ElementAtOrDefault(index), saved.Kind, sk))
+            {
+                restacked.Add(load.connectedToBeam);
+            }
+            else
+            {
+                sheet.DistributedLoads.Add(load, saved.Kind, sk);
+            }
+        }
+
+        foreach (var beam in restacked)
+        {
+            sheet.DistributedLoads.LayStack(sheet.Model.stabList[beam]);
+        }
+
+        sheet.Arrange(InOrder());
         Rebuilt?.Invoke();
+    }
+
+    /// <summary>The objects of all live records, in the order in which the routines above make them from nothing.</summary>
+    private List<SceneObject> InOrder()
+    {
+        var model = sheet.Model;
+        order.Clear();
+        foreach (var node in model.LiveNodes)
+        {
+            order.Add(node.node!);
+        }
+
+        foreach (var beam in model.LiveBeams)
+        {
+            sheet.Beams.CollectObjects(beam, order);
+        }
+
+        foreach (var load in model.einzelkraftList.Concat<Load>(model.momentList).Where(load => !load.deleted))
+        {
+            order.Add(load.Body!);
+        }
+
+        foreach (var load in model.gleichlastList.Where(load => !load.deleted))
+        {
+            order.Add(load.Body!.Parent!);
+        }
+
+        return order;
     }
 }
