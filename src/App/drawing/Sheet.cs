@@ -50,6 +50,12 @@ public sealed class Sheet
     /// </summary>
     public SceneModel StartOver()
     {
+        // A sheet built from nothing is the scene's last object, and so its texts are placed after all others.
+        if (scene.Root.Children[^1] != holder)
+        {
+            scene.Add(holder);
+        }
+
         var was = Model;
         Model = new SceneModel();
         return was;
