@@ -90,8 +90,14 @@ public sealed class Beams(Sheet sheet)
         {
             if (part != null)
             {
-                Marks.HideAll(part);
+                HandedOn.Renew(part);
             }
+        }
+
+        foreach (var diagram in DiagramsOf(beam))
+        {
+            HandedOn.Renew(diagram.maxvalueText);
+            HandedOn.Renew(diagram.minvalueText);
         }
 
         return true;

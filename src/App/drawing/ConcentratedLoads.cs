@@ -57,7 +57,7 @@ public sealed class ConcentratedLoads(Sheet sheet)
         }
 
         Lay(load);
-        Marks.HideAll(load.Body!);
+        HandedOn.Renew(load.Body!);
         return true;
     }
 

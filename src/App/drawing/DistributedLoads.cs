@@ -69,7 +69,7 @@ public sealed class DistributedLoads(Sheet sheet)
         TakeRecord(load);
         load.Values.wirkung = wirkung;
         load.Values.sk = sk ?? UnsetSnow;
-        Marks.HideAll(load.Gleichlast!);
+        HandedOn.Renew(load.Gleichlast!.Parent!);
         return true;
     }
 

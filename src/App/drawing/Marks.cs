@@ -27,13 +27,5 @@ public static class Marks
         }
     }
 
-    /// <summary>Hides every mark of an object, as a new one has them.</summary>
-    public static void HideAll(SceneObject chosen)
-    {
-        Hide(chosen);
-        Hide(chosen, Finger);
-        Hide(chosen, Temperature);
-    }
-
     public static void Hide(SceneObject? chosen, string mark = Selection) => chosen?.GetChildByName(mark)?.Active = false;
 }

@@ -46,7 +46,7 @@ public sealed class Nodes(Sheet sheet)
         node.node = was.node;
         node.node.Position = new Vector3(node.Point, Depths.Node);
         Turn(node, node.rotation);
-        Marks.HideAll(node.node);
+        HandedOn.Renew(node.node);
         return true;
     }
 

@@ -88,6 +88,19 @@ internal sealed class TextPlacement
 
         spriteQuads.End(sprites.Count);
         (offsets, placed) = (placed, offsets);
+
+        // A renewed text is one like any other from now on, and the layout that was placed is the one without the renewal.
+        var renewed = false;
+        foreach (var text in texts)
+        {
+            renewed |= text.Renewed;
+            text.Renewed = false;
+        }
+
+        if (renewed)
+        {
+            placedLayout = Layout(texts, sprites, lines, view);
+        }
     }
 
     private void Place(WorldText text, Rect area, bool fingerDown, in View view)
@@ -127,11 +140,11 @@ internal sealed class TextPlacement
     /// <summary>
     /// Whether a text keeps the shift of the last placement: only while a finger is down, and only if its direction holds.
     /// A text whose direction turned, as a reaction's number does when its arrow goes to the support's other side, starts
-    /// elsewhere, and a shift made from its old start would lay it on its arrow: it is placed anew.
+    /// elsewhere, and a shift made from its old start would lay it on its arrow: it is placed anew. So is a renewed text.
     /// </summary>
     private bool Kept(WorldText text, bool fingerDown, out Vector2 shift)
     {
-        var keeps = offsets.TryGetValue(text, out var kept) && fingerDown && kept.Direction == text.Direction();
+        var keeps = offsets.TryGetValue(text, out var kept) && fingerDown && !text.Renewed && kept.Direction == text.Direction();
         shift = kept.Shift;
         return keeps;
     }
@@ -298,6 +311,7 @@ internal sealed class TextPlacement
             hash.Add(text.Text);
             hash.Add(text.Owner.ToWorld);
             hash.Add(text.Away);
+            hash.Add(text.Renewed);
         }
 
         foreach (var sprite in sprites)

@@ -1,6 +1,5 @@
 using System.Text;
 using Kingpost.App.Drawing;
-using Kingpost.App.Storage;
 
 namespace Kingpost.Tests;
 
@@ -13,7 +12,7 @@ public sealed class RestoreTests : IDisposable
 {
     private readonly EditorUser editor = new();
 
-    // Built from nothing at every step, from the records that the editor shows.
+    // Does all that the editor does, but its sheet is emptied before every step, so that each step builds it from nothing.
     private readonly EditorUser afresh = new();
 
     public void Dispose()
@@ -25,47 +24,57 @@ public sealed class RestoreTests : IDisposable
     [Fact]
     public void EveryStepBackAndForthThroughVariedEditsEndsAsAFullRebuild()
     {
-        // Beams, nodes and loads of every kind, deleted ones, supports, a full and a half hinge, a snow load, a triangle
-        // turned round, a turned force, a turned support with a spring, and a temperature.
-        editor.DrawEverything();
-        editor.Use(Node);
-        editor.Drag((-6, -80), (-6.5, -79.5));
-        editor.DrawBeams((-10, -87), (-6, -86), (-2, -87));
-        editor.Use(HalfHinge, (-6.4, -86.1));
-        editor.Use(Pinned, (-6, -86));
-        editor.Use(Delete, (-10, -83));
-        editor.Use(UniformLoad, (-4, -86.5));
-        editor.Use(Node);
-        editor.Drag((-2, -83), (-1.5, -83.5));
-
-        const int Steps = 16;
-        for (var step = 1; step <= Steps; step++)
+        foreach (var user in new[] { editor, afresh })
         {
-            editor.Press(Undo);
-            AssertAsRebuilt($"undo {step}");
+            // Beams, nodes and loads of every kind, deleted ones, supports, a full and a half hinge, a snow load, a
+            // triangle turned round, a turned force, a turned support with a spring, and a temperature; then a node
+            // moved, beams added, a half hinge, a support, a node with its beams deleted, a load, and a node moved again.
+            user.DrawEverything();
+            user.Use(Node);
+            user.Drag((-6, -80), (-7, -79));
+            user.DrawBeams((-10, -87), (-6, -86), (-2, -87));
+            user.Use(HalfHinge, (-6.4, -86.1));
+            user.Use(Pinned, (-6, -86));
+            user.Use(Delete, (-10, -83));
+            user.Use(UniformLoad, (-4, -86.5));
+            user.Use(Node);
+            user.Drag((-2, -83), (-1, -84));
         }
 
-        for (var step = 1; step <= Steps; step++)
+        // Every step moves something: a sheet built from nothing whose layout equals the last picture's does not have its
+        // texts placed, so it could not stand as the reference.
+        const int Steps = 16;
+        foreach (var step in Enumerable.Repeat(Undo, Steps).Concat(Enumerable.Repeat(Redo, Steps)))
         {
-            editor.Press(Redo);
-            AssertAsRebuilt($"redo {step}");
+            var before = ModelText.Of(editor);
+            Step(step);
+            Assert.NotEqual(before, ModelText.Of(editor));
         }
     }
 
-    private void AssertAsRebuilt(string when)
+    /// <summary>
+    /// Clicks a button in both editors, a picture after each frame as the window draws them, and compares the pictures of
+    /// the frame in which the finger lifts, when it still counts as down, and of the frames after it.
+    /// </summary>
+    private void Step(string button)
     {
-        Assert.NotEqual("No more steps are available", editor.Message);
-        var sheet = afresh.Main.Sheet;
-        sheet.DeleteScene();
+        foreach (var user in new[] { editor, afresh })
+        {
+            user.Input.Press(Input.MouseFinger, user.PixelOf(button));
+            user.Host.Step();
+            user.Host.Draw();
+        }
 
-        // The empty sheet is drawn between, so that nothing of the last rebuild's picture, its texts' places included, is kept.
-        afresh.Host.Step();
-        afresh.Host.Draw();
-        new Rebuild(sheet).RestoreScene(SaveClassBF.Of(editor.Model, deadInFull: false));
-        (afresh.Camera.Owner.Position, afresh.Camera.OrthographicSize) = (editor.Camera.Owner.Position, editor.Camera.OrthographicSize);
-        afresh.Main.DoCalculation.setDoCalculation();
-        afresh.Host.Step(3);
+        afresh.Main.Sheet.DeleteScene();
+        foreach (var user in new[] { editor, afresh })
+        {
+            user.Input.Release(Input.MouseFinger, user.PixelOf(button));
+            user.Host.Step();
+            user.Host.Draw();
+        }
 
+        var when = $"{button} to {editor.Model.nodeNumber} nodes, {editor.Model.stabNumber} beams";
+        AssertSamePicture($"the lift of {when}");
         Assert.Equal(ModelText.Of(afresh), ModelText.Of(editor));
         var (built, kept) = (Objects(afresh), Objects(editor));
         var first = Enumerable.Range(0, Math.Min(built.Count, kept.Count)).FirstOrDefault(line => built[line] != kept[line], -1);
@@ -73,10 +82,17 @@ public sealed class RestoreTests : IDisposable
             built.Count == kept.Count && first < 0,
             $"After {when} the sheet has {kept.Count} objects where a rebuild has {built.Count}; at {first}: {kept.ElementAtOrDefault(first)} against {built.ElementAtOrDefault(first)}.");
 
-        editor.Host.Draw();
-        afresh.Host.Draw();
-        Assert.True(editor.Host.Picture.CopyPixels().AsSpan().SequenceEqual(afresh.Host.Picture.CopyPixels()), $"The picture after {when} differs.");
+        foreach (var user in new[] { editor, afresh })
+        {
+            user.Host.Step(2);
+            user.Host.Draw();
+        }
+
+        AssertSamePicture($"the frames after {when}");
     }
+
+    private void AssertSamePicture(string when) => Assert.True(
+        editor.Host.Picture.CopyPixels().AsSpan().SequenceEqual(afresh.Host.Picture.CopyPixels()), $"The picture of {when} differs.");
 
     /// <summary>
     /// Every object of the sheet in order, with whether it is shown and, if it is, where and what it shows. What a hidden
