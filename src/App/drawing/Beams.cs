@@ -12,8 +12,9 @@ public sealed class Beams(Sheet sheet)
     /// <summary>The y-scale of every beam's object.</summary>
     public const float CrossScale = 0.4f;
 
-    // The objects of each live beam's diagrams, one set for each kind; they go with the record.
-    private readonly ConditionalWeakTable<Stab, IReadOnlyList<DiagramObjects>> diagrams = [];
+    // The objects of each live beam's diagrams, one set for each kind; they go with the beam's object, which a rebuild may
+    // hand on to a new record.
+    private readonly ConditionalWeakTable<SceneObject, IReadOnlyList<DiagramObjects>> diagrams = [];
 
     /// <summary>Makes a beam object that belongs to no record yet.</summary>
     public SceneObject Sketch() => sheet.Make(sheet.Templates.GObeam);
@@ -52,7 +53,7 @@ public sealed class Beams(Sheet sheet)
 
         beam.GOClassStab = Sketch();
         beam.GOClassStab.Get<Stabnummer>().number = beam.number;
-        diagrams.AddOrUpdate(beam, [.. Enum.GetValues<Diagram>().Select(MakeDiagram)]);
+        diagrams.AddOrUpdate(beam.GOClassStab, [.. Enum.GetValues<Diagram>().Select(MakeDiagram)]);
         MakeEnd(beam, BeamEnd.Start, beam.halbgelenk1 || beam.gelenk1 == Stab.Hinged);
         MakeEnd(beam, BeamEnd.End, beam.halbgelenk2 || beam.gelenk2 == Stab.Hinged);
         Lay(beam);
@@ -76,8 +77,6 @@ public sealed class Beams(Sheet sheet)
         beam.number = sheet.Model.stabNumber;
         sheet.Model.stabList.Add(beam);
         (beam.GOClassStab, beam.Halbgelenk1, beam.Halbgelenk2) = (was.GOClassStab, was.Halbgelenk1, was.Halbgelenk2);
-        diagrams.AddOrUpdate(beam, DiagramsOf(was));
-        diagrams.Remove(was);
         (beam.halbgelenk1, beam.gelenk1) = (hingedStart, hingedStart ? Stab.Hinged : Stab.Rigid);
         (beam.halbgelenk2, beam.gelenk2) = (hingedEnd, hingedEnd ? Stab.Hinged : Stab.Rigid);
         Lay(beam);
@@ -147,11 +146,12 @@ public sealed class Beams(Sheet sheet)
             diagram.Destroy();
         }
 
-        diagrams.Remove(beam);
+        diagrams.Remove(beam.GOClassStab);
     }
 
     /// <summary>The objects that show a live beam's results, in the order of <see cref="Diagram"/>.</summary>
-    public IReadOnlyList<DiagramObjects> DiagramsOf(Stab beam) => diagrams.TryGetValue(beam, out var objects) ? objects : [];
+    public IReadOnlyList<DiagramObjects> DiagramsOf(Stab beam) =>
+        beam.GOClassStab is { } body && diagrams.TryGetValue(body, out var objects) ? objects : [];
 
     /// <summary>Brings the beams at a node, and everything on them, to where the node now is.</summary>
     internal void MoveBeams(Knoten moved)
