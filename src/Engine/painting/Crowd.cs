@@ -3,20 +3,23 @@ namespace Kingpost.Engine;
 /// <summary>
 /// Rectangles on the screen, or quads with their bounds, sorted into a flat grid of cells over the window and a margin
 /// around it, so that counting those that overlap a place looks only at its neighbours and not at all of them. What lies
-/// beyond the margin falls into the grid's edge cells. Each cell holds its rectangles side by side, and the arrays are
-/// kept from one placement to the next and only emptied, so that placing text allocates nothing once they have grown.
+/// beyond the margin falls into the grid's edge cells. Each cell holds its rectangles side by side. A rectangle can be
+/// taken out again, and the arrays are kept and only emptied, so that placing text allocates nothing once they have grown.
 /// </summary>
 internal sealed class Crowd
 {
-    // About the size of a short number, in pixels.
-    private const float CellSize = 64;
+    // Somewhat more than a line of text is high, in pixels.
+    private const float CellSize = 32;
 
     // How far beyond the window the grid reaches, in cells: farther than a text moves from its point.
-    private const int MarginCells = 8;
+    private const int MarginCells = 16;
 
     private const int FewestInCell = 8;
 
+    // Each rectangle's bounds and, in a crowd of quads, its quad, by its number; the numbers of those taken out, for reuse.
+    private Rect[] bounds = [];
     private Quad[] quads = [];
+    private readonly Stack<int> free = [];
     private Entry[][] cells = [];
     private int[] filled = [];
     private int count;
@@ -24,10 +27,14 @@ internal sealed class Crowd
     private float left, top;
     private int columns, rows;
 
+    /// <summary>The window over which the grid lies; none before the crowd is first emptied.</summary>
+    public Rect? Window { get; private set; }
+
     /// <summary>Empties the crowd, with a grid over this window.</summary>
     /// <param name="withQuads">Whether what is added is quads, whose shapes a place must overlap besides their bounds.</param>
     public void Clear(Rect window, bool withQuads)
     {
+        Window = window;
         (left, top) = (window.X - MarginCells * CellSize, window.Y - MarginCells * CellSize);
         columns = Math.Max(1, (int)MathF.Ceiling(window.Width / CellSize) + 2 * MarginCells);
         rows = Math.Max(1, (int)MathF.Ceiling(window.Height / CellSize) + 2 * MarginCells);
@@ -38,11 +45,16 @@ internal sealed class Crowd
         }
 
         Array.Clear(filled);
+        free.Clear();
         (count, shaped) = (0, withQuads);
     }
 
-    public void Add(Rect area)
+    /// <summary>Adds a rectangle, and tells the number by which it can be taken out.</summary>
+    public int Add(Rect area)
     {
+        var number = free.Count > 0 ? free.Pop() : count++;
+        Grow(ref bounds, number);
+        bounds[number] = area;
         var (lowX, lowY, highX, highY) = Cells(area);
         for (var y = lowY; y <= highY; y++)
         {
@@ -55,23 +67,43 @@ internal sealed class Crowd
                     Array.Resize(ref held, Math.Max(FewestInCell, 2 * filled[cell]));
                 }
 
-                held[filled[cell]++] = new Entry(area, count, lowX, lowY);
+                held[filled[cell]++] = new Entry(area, number, lowX, lowY);
             }
         }
 
-        count++;
+        return number;
     }
 
     /// <summary>Adds a quad, found by its bounds and counted by its shape.</summary>
-    public void Add(Quad quad)
+    public int Add(Quad quad)
     {
-        if (count == quads.Length)
+        var number = Add(quad.Bounds);
+        Grow(ref quads, number);
+        quads[number] = quad;
+        return number;
+    }
+
+    /// <summary>Takes out the rectangle or quad of a number.</summary>
+    public void Remove(int number)
+    {
+        var (lowX, lowY, highX, highY) = Cells(bounds[number]);
+        for (var y = lowY; y <= highY; y++)
         {
-            Array.Resize(ref quads, Math.Max(FewestInCell, 2 * count));
+            for (var x = lowX; x <= highX; x++)
+            {
+                var cell = (y * columns) + x;
+                var held = cells[cell];
+                var at = 0;
+                while (held[at].Number != number)
+                {
+                    at++;
+                }
+
+                held[at] = held[--filled[cell]];
+            }
         }
 
-        quads[count] = quad;
-        Add(quad.Bounds);
+        free.Push(number);
     }
 
     /// <summary>
@@ -93,7 +125,7 @@ internal sealed class Crowd
                 {
                     // A rectangle in several of the cells counts in the first of them that the area touches too.
                     if (x == Math.Max(entry.LowX, lowX) && y == Math.Max(entry.LowY, lowY) && entry.Bounds.Overlaps(area)
-                        && (!shaped || quads[entry.Index].Overlaps(box)) && ++found >= limit)
+                        && (!shaped || quads[entry.Number].Overlaps(box)) && ++found >= limit)
                     {
                         return found;
                     }
@@ -117,6 +149,14 @@ internal sealed class Crowd
         return float.IsNaN(cell) ? 0 : (int)MathF.Floor(Math.Clamp(cell, 0, cells - 1));
     }
 
+    private static void Grow<T>(ref T[] array, int index)
+    {
+        if (index >= array.Length)
+        {
+            Array.Resize(ref array, Math.Max(FewestInCell, 2 * (index + 1)));
+        }
+    }
+
     /// <summary>A rectangle in a cell: its bounds, its number, and the first cell that it is in.</summary>
-    private readonly record struct Entry(Rect Bounds, int Index, int LowX, int LowY);
+    private readonly record struct Entry(Rect Bounds, int Number, int LowX, int LowY);
 }

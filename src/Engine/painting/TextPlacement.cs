@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Kingpost.Engine;
 
 /// <summary>
@@ -31,10 +29,8 @@ internal sealed class TextPlacement
     private readonly List<SpriteRenderer> sprites = [];
     private readonly List<Polyline> lines = [];
     private readonly List<Rect> starts = [];
-    private readonly SpriteQuads spriteQuads = new();
-    private readonly Crowd taken = new(), spriteShapes = new(), lineShapes = new();
-    private readonly List<Vector2> onScreen = [];
-    private readonly List<SKPoint> kept = [];
+    private readonly Crowd taken = new();
+    private readonly KeptShapes spriteShapes = new(), lineShapes = new();
     private bool linesCrowded;
     private int placedLayout;
 
@@ -58,13 +54,7 @@ internal sealed class TextPlacement
             starts.Add(texts[index].Start(view, fonts));
         }
 
-        spriteQuads.Begin();
-        spriteShapes.Clear(view.Screen, withQuads: true);
-        foreach (var sprite in sprites)
-        {
-            spriteShapes.Add(spriteQuads.Of(sprite, view));
-        }
-
+        spriteShapes.Update(sprites, view);
         linesCrowded = false;
         taken.Clear(view.Screen, withQuads: false);
         placed.Clear();
@@ -86,7 +76,6 @@ internal sealed class TextPlacement
             }
         }
 
-        spriteQuads.End(sprites.Count);
         (offsets, placed) = (placed, offsets);
 
         // A renewed text is one like any other from now on, and the layout that was placed is the one without the renewal.
@@ -122,10 +111,12 @@ internal sealed class TextPlacement
         }
         else
         {
-            // Only a text that looks far keeps clear of the lines, whose pieces are gathered when the first one needs them.
+            // Only a text that looks far keeps clear of the lines, whose crowd is brought up to date when the first one
+            // needs it.
             if (text.LooksFar && !linesCrowded)
             {
-                CrowdLines(view);
+                lineShapes.Update(lines, view);
+                linesCrowded = true;
             }
 
             chosen = Free(area, inView, (text.Direction(), text.LooksFar), view);
@@ -147,20 +138,6 @@ internal sealed class TextPlacement
         var keeps = offsets.TryGetValue(text, out var kept) && fingerDown && !text.Renewed && kept.Direction == text.Direction();
         shift = kept.Shift;
         return keeps;
-    }
-
-    private void CrowdLines(in View view)
-    {
-        lineShapes.Clear(view.Screen, withQuads: true);
-        foreach (var line in lines)
-        {
-            foreach (var piece in line.Pieces(view, onScreen, kept))
-            {
-                lineShapes.Add(piece);
-            }
-        }
-
-        linesCrowded = true;
     }
 
     /// <summary>Fills a list with the renderers that text may not cover.</summary>
@@ -187,7 +164,7 @@ internal sealed class TextPlacement
     private bool InView(WorldText text, Rect start, Vector2 anchor, in View view) =>
         view.Visible.Sees(anchor)
         || view.Visible.Shows(start)
-        || (text.Owner.Parent?.Find<SpriteRenderer>() is { Owner.Shown: true } labelled && view.Visible.Shows(spriteQuads.Of(labelled, view).Bounds));
+        || (text.Owner.Parent?.Find<SpriteRenderer>() is { Owner.Shown: true } labelled && view.Visible.Shows(spriteShapes.Of(labelled, view).Bounds));
 
     private Rect Free(Rect start, bool inView, (Vector2 Direction, bool Far) looks, in View view)
     {
@@ -250,12 +227,12 @@ internal sealed class TextPlacement
         var haloed = around.Grown(halo);
         if (covered < limit)
         {
-            covered += spriteShapes.Overlapping(haloed, limit - covered);
+            covered += spriteShapes.Crowd.Overlapping(haloed, limit - covered);
         }
 
         if (withLines && covered < limit)
         {
-            covered += lineShapes.Overlapping(haloed, limit - covered);
+            covered += lineShapes.Crowd.Overlapping(haloed, limit - covered);
         }
 
         return covered;
