@@ -80,10 +80,10 @@ internal sealed class TextPlacement
 
         // A renewed text is one like any other from now on, and the layout that was placed is the one without the renewal.
         var renewed = false;
-        foreach (var text in texts)
+        for (var index = 0; index < texts.Count; index++)
         {
-            renewed |= text.Renewed;
-            text.Renewed = false;
+            renewed |= texts[index].Renewed;
+            texts[index].Renewed = false;
         }
 
         if (renewed)

@@ -35,7 +35,6 @@ public sealed class WorldText : Renderer
     /// <summary>Whether the next placement treats the text as a new one: from its start, even while a finger is down.</summary>
     internal bool Renewed { get; set; }
 
-    /// <summary>Where the text stands on the screen, once placed; null while it is not shown.</summary>
     /// <summary>
     /// Has the text placed as a new one would be, as an object that is handed on to stand for something new has to be.
     /// </summary>
@@ -45,6 +44,7 @@ public sealed class WorldText : Renderer
         Redraw();
     }
 
+    /// <summary>Where the text stands on the screen, once placed; null while it is not shown.</summary>
     public Rect? ScreenArea => Owner.Shown ? Placed?.Area : null;
 
     internal override float Depth => float.NegativeInfinity;
