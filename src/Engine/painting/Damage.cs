@@ -30,8 +30,8 @@ internal sealed class Damage
         foreach (var renderer in renderers)
         {
             renderer.Measured = pictures;
-            anyChanged |= renderer.LastDrawn is not { } before
-                || before.Version != renderer.Version || before.Placement != renderer.Placement;
+            anyChanged |= renderer.LastDrawn is not { } before || before.Version != renderer.Version
+                || before.Placement != renderer.Placement || !before.Depth.Equals(renderer.Depth);
         }
 
         foreach (var renderer in drawn)
@@ -59,14 +59,15 @@ internal sealed class Damage
 
         foreach (var renderer in renderers)
         {
-            var (version, placement) = (renderer.Version, renderer.Placement);
+            var (version, placement, depth) = (renderer.Version, renderer.Placement, renderer.Depth);
             var last = renderer.LastDrawn;
-            if (!whole && renderer.ReachFollowsItsVersion && last is { } same && same.Version == version && same.Placement == placement)
+            if (!whole && renderer.ReachFollowsItsVersion && last is { } same
+                && same.Version == version && same.Placement == placement && same.Depth.Equals(depth))
             {
                 continue;
             }
 
-            var now = new Renderer.Drawn(renderer.Reach(view), version, placement);
+            var now = new Renderer.Drawn(renderer.Reach(view), version, placement, depth);
             if (last is not { } before)
             {
                 Add(now.Reach);

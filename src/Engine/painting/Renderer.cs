@@ -68,6 +68,9 @@ public abstract class Renderer : Component
     /// </summary>
     internal virtual bool ReachFollowsItsVersion => false;
 
-    /// <summary>The state in which a renderer was drawn, which tells whether its pixels have to be drawn again.</summary>
-    internal readonly record struct Drawn(Rect Reach, int Version, Matrix3x2 Placement);
+    /// <summary>
+    /// The state in which a renderer was drawn, which tells whether its pixels have to be drawn again. A new depth changes
+    /// which of two renderers covers the other, which happens only within the reach of the one that moved in depth.
+    /// </summary>
+    internal readonly record struct Drawn(Rect Reach, int Version, Matrix3x2 Placement, float Depth);
 }
