@@ -53,7 +53,7 @@ public sealed class EngineTests : IDisposable
     [Fact]
     public void TheShownComponentsAndTheOrderOfDrawingFollowEveryChangeOfTheTree()
     {
-        var (red, blue, green) = (Rgba.FromHex(0xFF0000), Rgba.FromHex(0x0000FF), Rgba.FromHex(0x00FF00));
+        var (red, blue, green, black) = (Rgba.FromHex(0xFF0000), Rgba.FromHex(0x0000FF), Rgba.FromHex(0x00FF00), Rgba.FromHex(0));
         static SceneObject Square(string name, float depth, Rgba colour) =>
             new SceneObject(name) { Position = new Vector3(0, 0, depth) }
                 .With(new SpriteRenderer(Sprite.Box(Fill.Ink, 0, -1, -1, 1, 1), colour));
@@ -85,6 +85,13 @@ public sealed class EngineTests : IDisposable
         far.Destroy();
         shelf.Active = false;
         Assert.Equal(("near", red), (Shown(), Seen()));
+
+        // What changes below a hidden object shows when it is shown again, and a parent's depth moves all below it.
+        shelf.Holding(Square("late", -5, black));
+        shelf.Active = true;
+        Assert.Equal(("near shelf late", black), (Shown(), Seen()));
+        shelf.Position = new Vector3(0, 0, 20);
+        Assert.Equal(("near shelf late", red), (Shown(), Seen()));
     }
 
     [Fact]

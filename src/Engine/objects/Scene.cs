@@ -85,7 +85,7 @@ public sealed class Scene
     internal List<Collider> Colliders => shown.Of<Collider>();
 
     /// <summary>Makes the lists of what is shown again when they are next asked for, as if the scene had changed.</summary>
-    internal void ForgetShown() => shown.Forget();
+    internal void ForgetShown() => shown.ForgetAll();
 
     /// <summary>Something changed whose place in the picture is unknown: everything is drawn and laid out again.</summary>
     internal void MarkChanged()

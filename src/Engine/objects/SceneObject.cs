@@ -10,6 +10,7 @@ public sealed class SceneObject(string name = "", string tag = "")
     private readonly List<Component> components = [];
     private Matrix3x2? toWorld;
     private float? worldDepth;
+    private ShownBelow? below;
 
     public string Name { get; set; } = name;
 
@@ -33,6 +34,7 @@ public sealed class SceneObject(string name = "", string tag = "")
             if (field != value)
             {
                 field = value;
+                Parent?.ForgetShownAbove();
                 Scene?.MarkDrawingChanged(this, membership: true);
             }
         }
@@ -49,6 +51,11 @@ public sealed class SceneObject(string name = "", string tag = "")
         {
             // A new depth changes the order in which the renderers are drawn and the colliders hit.
             var deeper = field.Z != value.Z;
+            if (deeper)
+            {
+                ForgetShownBelow();
+            }
+
             Place(ref field, value, deeper);
         }
     }
@@ -74,6 +81,7 @@ public sealed class SceneObject(string name = "", string tag = "")
     {
         component.Owner = this;
         components.Add(component);
+        ForgetShownAbove();
         Scene?.Register(component);
         return component;
     }
@@ -101,12 +109,17 @@ public sealed class SceneObject(string name = "", string tag = "")
             }
 
             child.Parent?.children.Remove(child);
+            child.Parent?.ForgetShownAbove();
             child.Parent = this;
             children.Add(child);
             child.ForgetPlacement();
+
+            // Its depths below change with its new parent's.
+            child.ForgetShownBelow();
             child.MoveTo(Scene);
         }
 
+        ForgetShownAbove();
         Scene?.MarkDrawingChanged(this, membership: true);
         return this;
     }
@@ -159,23 +172,61 @@ public sealed class SceneObject(string name = "", string tag = "")
         if (Exists)
         {
             Parent?.children.Remove(this);
+            Parent?.ForgetShownAbove();
             Scene?.MarkDrawingChanged(this, membership: true);
             MarkDestroyed();
         }
     }
 
-    /// <summary>Adds the components of this object and of all below it, parents first, unless it or one above is inactive.</summary>
-    internal void CollectShown(List<Component> into)
+    internal List<Component> OwnComponents => components;
+
+    internal List<SceneObject> ChildList => children;
+
+    /// <summary>What this object and all below it show, made by <see cref="Below"/>; none is kept for an object without children.</summary>
+    internal ShownBelow? KeptBelow => children.Count > 0 ? below : null;
+
+    /// <summary>What this object and all below it show, made again where something below changed.</summary>
+    internal ShownBelow Below(DepthBuckets buckets)
     {
-        if (!Active)
+        below ??= new ShownBelow();
+        if (!below.Current)
         {
-            return;
+            foreach (var child in children)
+            {
+                if (child.Active && child.children.Count > 0)
+                {
+                    child.Below(buckets);
+                }
+            }
+
+            below.Make(this, buckets);
         }
 
-        into.AddRange(components);
+        return below;
+    }
+
+    /// <summary>Something changed in what this object shows: the kept lists of it and of all above it are out of date.</summary>
+    internal void ForgetShownAbove()
+    {
+        for (var around = this; around != null; around = around.Parent)
+        {
+            around.below?.Current = false;
+        }
+    }
+
+    /// <summary>The depths below this object changed: the kept lists of all below it and above it are out of date.</summary>
+    internal void ForgetShownBelow()
+    {
+        ForgetShownAbove();
+        ForgetDown();
+    }
+
+    private void ForgetDown()
+    {
+        below?.Current = false;
         foreach (var child in children)
         {
-            child.CollectShown(into);
+            child.ForgetDown();
         }
     }
 
