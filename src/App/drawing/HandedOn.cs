@@ -14,9 +14,10 @@ internal static class HandedOn
         }
 
         thing.Find<WorldText>()?.PlaceAnew();
-        foreach (var child in thing.Children)
+        var children = thing.Children;
+        for (var index = 0; index < children.Count; index++)
         {
-            Renew(child);
+            Renew(children[index]);
         }
     }
 }

@@ -92,26 +92,37 @@ public sealed class Rebuild(Sheet sheet)
     {
         var model = sheet.Model;
         order.Clear();
-        foreach (var node in model.LiveNodes)
+        foreach (var node in model.nodesList)
         {
-            order.Add(node.node!);
+            if (!node.destroyed)
+            {
+                order.Add(node.node!);
+            }
         }
 
-        foreach (var beam in model.LiveBeams)
+        foreach (var beam in model.stabList)
         {
-            sheet.Beams.CollectObjects(beam, order);
+            if (!beam.destroyed)
+            {
+                sheet.Beams.CollectObjects(beam, order);
+            }
         }
 
-        foreach (var load in model.einzelkraftList.Concat<Load>(model.momentList).Where(load => !load.deleted))
-        {
-            order.Add(load.Body!);
-        }
-
-        foreach (var load in model.gleichlastList.Where(load => !load.deleted))
-        {
-            order.Add(load.Body!.Parent!);
-        }
-
+        AddBodies(model.einzelkraftList, static load => load.Kraft!);
+        AddBodies(model.momentList, static load => load.Moment_GO!);
+        AddBodies(model.gleichlastList, static load => load.Gleichlast!.Parent!);
         return order;
+    }
+
+    private void AddBodies<TLoad>(List<TLoad> loads, Func<TLoad, SceneObject> body)
+        where TLoad : Load
+    {
+        foreach (var load in loads)
+        {
+            if (!load.deleted)
+            {
+                order.Add(body(load));
+            }
+        }
     }
 }

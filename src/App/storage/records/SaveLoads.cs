@@ -13,7 +13,7 @@ public sealed class SaveEinzelkraft
     /// <summary>A live force's direction is its handle's.</summary>
     public static SaveEinzelkraft Of(EinzelkraftList load, bool deadInFull)
     {
-        var saved = Mirror.Snapshot<SaveEinzelkraft>(load, load.deleted, deadInFull);
+        var saved = Mirror.Snapshot<EinzelkraftList, SaveEinzelkraft>(load, load.deleted, deadInFull);
         if (!load.deleted)
         {
             saved.rotation = load.Handle.rotation;
@@ -22,7 +22,7 @@ public sealed class SaveEinzelkraft
         return saved;
     }
 
-    public EinzelkraftList ToRecord() => Mirror.Restore<EinzelkraftList>(this, deleted);
+    public EinzelkraftList ToRecord() => Mirror.Restore<SaveEinzelkraft, EinzelkraftList>(this, deleted);
 }
 
 /// <summary>A moment as the history and the files keep it.</summary>
@@ -34,9 +34,9 @@ public sealed class SaveMoment
     public int connectedToBeam;
 
     public static SaveMoment Of(MomentScript load, bool deadInFull) =>
-        Mirror.Snapshot<SaveMoment>(load, load.deleted, deadInFull);
+        Mirror.Snapshot<MomentScript, SaveMoment>(load, load.deleted, deadInFull);
 
-    public MomentScript ToRecord() => Mirror.Restore<MomentScript>(this, deleted);
+    public MomentScript ToRecord() => Mirror.Restore<SaveMoment, MomentScript>(this, deleted);
 }
 
 /// <summary>
@@ -61,11 +61,11 @@ public sealed class SaveGleichlast
     {
         if (load.deleted)
         {
-            return Mirror.Snapshot<SaveGleichlast>(load, gone: true, deadInFull);
+            return Mirror.Snapshot<GleichlastList, SaveGleichlast>(load, gone: true, deadInFull);
         }
 
         load.TakeValues();
-        var saved = Mirror.Copy<SaveGleichlast>(load);
+        var saved = Mirror.Copy<GleichlastList, SaveGleichlast>(load);
         (saved.wirkung, saved.sk) = ((int)load.Values.wirkung, load.Values.sk);
         return saved;
     }

@@ -13,7 +13,7 @@ public sealed class SaveStab
     public int gelenk1, gelenk2;
     public float E, A, I, hoehe, tempOben, tempUnten, tempalpha;
 
-    public static SaveStab Of(Stab beam, bool deadInFull) => Mirror.Snapshot<SaveStab>(beam, beam.destroyed, deadInFull);
+    public static SaveStab Of(Stab beam, bool deadInFull) => Mirror.Snapshot<Stab, SaveStab>(beam, beam.destroyed, deadInFull);
 
-    public Stab ToRecord() => Mirror.Restore<Stab>(this, destroyed);
+    public Stab ToRecord() => Mirror.Restore<SaveStab, Stab>(this, destroyed);
 }
