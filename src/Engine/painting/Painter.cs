@@ -29,6 +29,9 @@ internal sealed class Painter(Fonts fonts) : IDisposable
 
     public Fonts Fonts => fonts;
 
+    /// <summary>The kept glyphs of the tile that is being drawn, or null to make each text's glyphs as it is painted.</summary>
+    public TextBlobs? Blobs { get; set; }
+
     /// <summary>How far a drawn curve may stray from the true one, in pixels.</summary>
     public float Tolerance { get; set; }
 
@@ -151,9 +154,18 @@ internal sealed class Painter(Fonts fonts) : IDisposable
 
     private static SKRect ToSkia(Rect area) => new(area.X, area.Y, area.Right, area.Bottom);
 
-    private void Text(string text, Vector2 leftMiddle, TextStyle style, SKPaint paint) =>
-        Canvas.DrawText(
-            text, leftMiddle.X, leftMiddle.Y + style.Size * BaselineDrop, SKTextAlign.Left, fonts.For(text, style), paint);
+    private void Text(string text, Vector2 leftMiddle, TextStyle style, SKPaint paint)
+    {
+        var (font, baseline) = (fonts.For(text, style), leftMiddle.Y + style.Size * BaselineDrop);
+        if (Blobs == null)
+        {
+            Canvas.DrawText(text, leftMiddle.X, baseline, SKTextAlign.Left, font, paint);
+        }
+        else if (Blobs.For(text, font) is { } blob)
+        {
+            Canvas.DrawText(blob, leftMiddle.X, baseline, paint);
+        }
+    }
 
     private SKPath Path(ReadOnlySpan<Vector2> points, Matrix3x2 toCanvas, bool closed)
     {

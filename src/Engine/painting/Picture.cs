@@ -22,6 +22,9 @@ public sealed class Picture : IDisposable
     private readonly List<Renderer> drawing = [], building = [];
     private readonly Action<Painter, int> buildShape, drawTile;
     private SKBitmap bitmap = new();
+
+    // The glyphs of the texts of each tile of the window, rows from the top.
+    private TextBlobs[] blobs = [];
     private (View View, float Tolerance)? last;
 
     // What the painters share while they draw one picture, and only read.
@@ -63,6 +66,7 @@ public sealed class Picture : IDisposable
         crew.Dispose();
         controls.Dispose();
         DisposeCanvases();
+        DisposeBlobs();
         painter.Dispose();
         bitmap.Dispose();
     }
@@ -73,6 +77,7 @@ public sealed class Picture : IDisposable
         if (width != Width || height != Height)
         {
             DisposeCanvases();
+            DisposeBlobs();
             bitmap.Dispose();
             bitmap = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
             foreach (var each in crew.Painters)
@@ -81,6 +86,12 @@ public sealed class Picture : IDisposable
             }
 
             damage.Resize(width, height);
+            blobs = new TextBlobs[TileIndex(new Rect(width - 1, height - 1, 1, 1)) + 1];
+            for (var index = 0; index < blobs.Length; index++)
+            {
+                blobs[index] = new TextBlobs();
+            }
+
             last = null;
         }
 
@@ -159,20 +170,44 @@ public sealed class Picture : IDisposable
     private void DrawTile(Painter tilePainter, int index)
     {
         var (tile, canvas) = (tiles[index], tilePainter.Canvas);
-        tilePainter.Tolerance = tolerance;
+        var texts = blobs[TileIndex(tile)];
+        (tilePainter.Tolerance, tilePainter.Blobs) = (tolerance, texts);
         canvas.Save();
         canvas.ClipRect(ToSkia(tile));
         canvas.Clear(Painter.ToSkia(view.Paper));
-        foreach (var renderer in drawing)
+        try
         {
-            if (renderer.LastDrawn!.Value.Reach.Overlaps(tile))
+            foreach (var renderer in drawing)
             {
-                renderer.Draw(tilePainter, view);
+                if (renderer.LastDrawn!.Value.Reach.Overlaps(tile))
+                {
+                    renderer.Draw(tilePainter, view);
+                }
             }
-        }
 
-        controls.Paint(canvas);
-        canvas.Restore();
+            controls.Paint(canvas);
+        }
+        finally
+        {
+            canvas.Restore();
+            tilePainter.Blobs = null;
+            texts.Finish();
+        }
+    }
+
+    /// <summary>The number of the tile whose corner a tile has, rows from the top.</summary>
+    private int TileIndex(Rect tile)
+    {
+        var columns = (Width + Damage.TileSize - 1) / Damage.TileSize;
+        return (int)(tile.Y / Damage.TileSize) * columns + (int)(tile.X / Damage.TileSize);
+    }
+
+    private void DisposeBlobs()
+    {
+        foreach (var each in blobs)
+        {
+            each.Dispose();
+        }
     }
 
     private void DisposeCanvases()

@@ -1,0 +1,58 @@
+using SkiaSharp;
+
+namespace Kingpost.Engine;
+
+/// <summary>
+/// The texts that one tile drew when it was drawn last, each made once into glyphs for its font and size. A tile is
+/// mostly drawn again with the same texts, and making a text's glyphs anew makes objects each time. Only the painter that
+/// draws the tile uses them.
+/// </summary>
+internal sealed class TextBlobs : IDisposable
+{
+    private Dictionary<(string Text, SKFont Font, float Size), SKTextBlob> drawing = [], before = [];
+
+    /// <summary>The glyphs of a text in the font at its present size, or null for a text without any.</summary>
+    public SKTextBlob? For(string text, SKFont font)
+    {
+        var key = (text, font, font.Size);
+        if (drawing.TryGetValue(key, out var blob))
+        {
+            return blob;
+        }
+
+        if (!before.Remove(key, out blob))
+        {
+            blob = SKTextBlob.Create(text, font);
+            if (blob == null)
+            {
+                return null;
+            }
+        }
+
+        drawing[key] = blob;
+        return blob;
+    }
+
+    /// <summary>Ends a drawing of the tile, and lets go of the texts that it did not draw again.</summary>
+    public void Finish()
+    {
+        Release(before);
+        (drawing, before) = (before, drawing);
+    }
+
+    public void Dispose()
+    {
+        Release(drawing);
+        Release(before);
+    }
+
+    private static void Release(Dictionary<(string, SKFont, float), SKTextBlob> blobs)
+    {
+        foreach (var blob in blobs.Values)
+        {
+            blob.Dispose();
+        }
+
+        blobs.Clear();
+    }
+}
