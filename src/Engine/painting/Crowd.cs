@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kingpost.Engine;
 
 /// <summary>
@@ -67,7 +69,7 @@ internal sealed class Crowd
                     Array.Resize(ref held, Math.Max(FewestInCell, 2 * filled[cell]));
                 }
 
-                held[filled[cell]++] = new Entry(area, number, lowX, lowY);
+                held[filled[cell]++] = new Entry(area.X, area.Y, area.Right, area.Bottom, number, lowX, lowY);
             }
         }
 
@@ -110,22 +112,29 @@ internal sealed class Crowd
     /// How many of the rectangles overlap an area, edges included, and, in a crowd of quads, whose shape does. The count
     /// stops at a limit, so that it is the lesser of the two, whatever the order in which they are looked at.
     /// </summary>
+    /// <remarks>
+    /// The loop over the rectangles is the placement's innermost one: a rectangle's test is <see cref="Rect.Overlaps"/>
+    /// written out, with its right and bottom edges found once, when it came.
+    /// </remarks>
     public int Overlapping(Rect area, int limit = int.MaxValue)
     {
         var found = 0;
         var box = shaped ? new Quad.Box(area) : default;
+        var (right, bottom) = (area.Right, area.Bottom);
         var (lowX, lowY, highX, highY) = Cells(area);
         for (var y = lowY; y <= highY; y++)
         {
             for (var x = lowX; x <= highX; x++)
             {
                 var cell = (y * columns) + x;
-                var held = cells[cell].AsSpan(0, filled[cell]);
-                foreach (ref readonly var entry in held)
+                var held = cells[cell];
+                for (var index = 0; index < filled[cell]; index++)
                 {
                     // A rectangle in several of the cells counts in the first of them that the area touches too.
-                    if (x == Math.Max(entry.LowX, lowX) && y == Math.Max(entry.LowY, lowY) && entry.Bounds.Overlaps(area)
-                        && (!shaped || quads[entry.Number].Overlaps(box)) && ++found >= limit)
+                    ref readonly var entry = ref held[index];
+                    if (entry.Left <= right && area.X <= entry.Right && entry.Top <= bottom && area.Y <= entry.Bottom
+                        && x == Math.Max(entry.LowX, lowX) && y == Math.Max(entry.LowY, lowY)
+                        && (!shaped || QuadOverlaps(entry.Number, box)) && ++found >= limit)
                     {
                         return found;
                     }
@@ -135,6 +144,10 @@ internal sealed class Crowd
 
         return found;
     }
+
+    // Out of the loop above, which it would crowd: it is asked only where a quad's bounds overlap the area.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private bool QuadOverlaps(int number, in Quad.Box area) => quads[number].Overlaps(area);
 
     /// <summary>
     /// The first and the last column and row that an area touches, edges included. As a cell's number never falls where
@@ -157,6 +170,6 @@ internal sealed class Crowd
         }
     }
 
-    /// <summary>A rectangle in a cell: its bounds, its number, and the first cell that it is in.</summary>
-    private readonly record struct Entry(Rect Bounds, int Number, int LowX, int LowY);
+    /// <summary>A rectangle in a cell: its edges, its number, and the first cell that it is in.</summary>
+    private readonly record struct Entry(float Left, float Top, float Right, float Bottom, int Number, int LowX, int LowY);
 }

@@ -3,7 +3,7 @@ namespace Kingpost.Engine;
 /// <summary>A sprite's bounds or a piece of a line on the screen: four corners, turned with it.</summary>
 internal readonly record struct Quad(Vector2 A, Vector2 B, Vector2 C, Vector2 D)
 {
-    // The corners cannot be changed one by one, as the quad's spans on the upright axes are found from all four.
+    // The corners cannot be changed one by one, as the quad's spans are found from all four.
     public Vector2 A { get; } = A;
 
     public Vector2 B { get; } = B;
@@ -12,9 +12,11 @@ internal readonly record struct Quad(Vector2 A, Vector2 B, Vector2 C, Vector2 D)
 
     public Vector2 D { get; } = D;
 
-    // The least and the greatest of the corners' projections onto the x and the y axis, kept because every test of a
-    // place against the quad begins with them.
+    // The least and the greatest of the corners' projections onto the x and the y axis and onto the normals of two of its
+    // sides, kept because every test of a place against the quad projects onto these axes.
     private readonly (float Low, float High) acrossX = Span(A, B, C, D, Vector2.UnitX), acrossY = Span(A, B, C, D, Vector2.UnitY);
+    private readonly Vector2 firstNormal = Normal(B - A), secondNormal = Normal(D - A);
+    private readonly (float Low, float High) acrossFirst = Span(A, B, C, D, Normal(B - A)), acrossSecond = Span(A, B, C, D, Normal(D - A));
 
     /// <summary>
     /// What is drawn within the quad, piece by piece, where it fills the quad only in part, as an arc's or an arrow's
@@ -109,11 +111,11 @@ internal readonly record struct Quad(Vector2 A, Vector2 B, Vector2 C, Vector2 D)
     /// they part most of what is tried, and their spans are kept; the order of the axes changes nothing but the time.
     /// </summary>
     private bool Touches(in Box area) =>
-        !Apart(acrossX, area.AcrossX) && !Apart(acrossY, area.AcrossY) && !Apart(Normal(B - A), area) && !Apart(Normal(D - A), area);
+        !Apart(acrossX, area.AcrossX) && !Apart(acrossY, area.AcrossY) && !Apart(firstNormal, acrossFirst, area) && !Apart(secondNormal, acrossSecond, area);
 
-    /// <summary>Whether an axis separates the quad from a rectangle; a zero axis separates nothing.</summary>
-    private bool Apart(Vector2 axis, in Box area) =>
-        axis != Vector2.Zero && Apart(Span(A, B, C, D, axis), Span(area.TopLeft, area.TopRight, area.BottomRight, area.BottomLeft, axis));
+    /// <summary>Whether an axis, onto which the quad spans as given, separates it from a rectangle; a zero axis separates nothing.</summary>
+    private static bool Apart(Vector2 axis, (float Low, float High) quad, in Box area) =>
+        axis != Vector2.Zero && Apart(quad, Span(area.TopLeft, area.TopRight, area.BottomRight, area.BottomLeft, axis));
 
     private static bool Apart((float Low, float High) quad, (float Low, float High) box) => quad.High < box.Low || box.High < quad.Low;
 
