@@ -40,8 +40,9 @@ public sealed class HandleKennfaser(Func<SceneObject> kennfaser_n) : Behaviour
 
         // Dividing by the beam's scale keeps the pitch the same on long and short beams.
         var stretch = MathF.Max(SmallestScale, oldScale);
-        foreach (var (index, dash) in kennfaserPool.Index())
+        for (var index = 0; index < kennfaserPool.Count; index++)
         {
+            var dash = kennfaserPool[index];
             var share = index == 0 ? FirstDashShare : index == requiredLines ? (sizeBeam - Pitch * index) / sizeKennfaser : 1;
             dash.Position = new Vector3((index == 0 ? offset : index * Pitch) / stretch, Beside, 0);
             dash.Scale = new Vector2(share / stretch, 1);
@@ -50,13 +51,21 @@ public sealed class HandleKennfaser(Func<SceneObject> kennfaser_n) : Behaviour
 
     private void ResizePool(int count)
     {
-        while (kennfaserPool.Count < count)
+        if (kennfaserPool.Count < count)
         {
-            kennfaserPool.Add(kennfaser_n());
-            Owner.Child(EditorObjects.Dashes).Holding(kennfaserPool[^1]);
+            var dashes = Owner.Child(EditorObjects.Dashes);
+            while (kennfaserPool.Count < count)
+            {
+                kennfaserPool.Add(kennfaser_n());
+                dashes.Holding(kennfaserPool[^1]);
+            }
         }
 
-        kennfaserPool[count..].ForEach(dash => dash.Destroy());
+        for (var index = count; index < kennfaserPool.Count; index++)
+        {
+            kennfaserPool[index].Destroy();
+        }
+
         kennfaserPool.RemoveRange(count, kennfaserPool.Count - count);
     }
 }
