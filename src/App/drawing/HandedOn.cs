@@ -14,6 +14,13 @@ internal static class HandedOn
         }
 
         thing.Find<WorldText>()?.PlaceAnew();
+
+        // A load's arrows, the most numerous objects of the sheet, have neither.
+        if (thing.Name == TemplateParts.Arrows)
+        {
+            return;
+        }
+
         var children = thing.Children;
         for (var index = 0; index < children.Count; index++)
         {

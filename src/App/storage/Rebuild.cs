@@ -25,6 +25,12 @@ public sealed class Rebuild(Sheet sheet)
     public void RestoreScene(SaveClassBF system)
     {
         var was = sheet.StartOver();
+        var model = sheet.Model;
+        model.nodesList.EnsureCapacity(system.numberNodes.Count);
+        model.stabList.EnsureCapacity(system.numberBeam.Count);
+        model.einzelkraftList.EnsureCapacity(system.numberEinzelkraft.Count);
+        model.momentList.EnsureCapacity(system.numberMoment.Count);
+        model.gleichlastList.EnsureCapacity(system.numberGleichlast.Count);
         for (var index = 0; index < system.numberNodes.Count; index++)
         {
             var node = system.numberNodes[index].ToRecord();
@@ -80,7 +86,7 @@ public sealed class Rebuild(Sheet sheet)
 
         foreach (var beam in restacked)
         {
-            sheet.DistributedLoads.LayStack(sheet.Model.stabList[beam]);
+            sheet.DistributedLoads.LayStack(model.stabList[beam]);
         }
 
         sheet.Arrange(InOrder());
