@@ -18,6 +18,13 @@ internal readonly record struct Quad(Vector2 A, Vector2 B, Vector2 C, Vector2 D)
     private readonly Vector2 firstNormal = Normal(B - A), secondNormal = Normal(D - A);
     private readonly (float Low, float High) acrossFirst = Span(A, B, C, D, Normal(B - A)), acrossSecond = Span(A, B, C, D, Normal(D - A));
 
+    // Whether the two sides from the first corner lie exactly along the axes, as those of an unturned sprite's bounds and
+    // of a level or plumb line's pieces do. The normal of such a side is an axis, stretched by the side's length, onto
+    // which every point projects as onto the axis, times that length; as multiplying by a number keeps or reverses the
+    // order of floats, never breaking it, spans that overlap on the axes overlap on these normals too, and only the axes
+    // need testing.
+    private readonly bool upright = (B.Y == A.Y && D.X == A.X) || (B.X == A.X && D.Y == A.Y);
+
     /// <summary>
     /// What is drawn within the quad, piece by piece, where it fills the quad only in part, as an arc's or an arrow's
     /// lines do: a place overlaps the sprite only where it overlaps one of them as well. Null when the quad is all.
@@ -111,7 +118,8 @@ internal readonly record struct Quad(Vector2 A, Vector2 B, Vector2 C, Vector2 D)
     /// they part most of what is tried, and their spans are kept; the order of the axes changes nothing but the time.
     /// </summary>
     private bool Touches(in Box area) =>
-        !Apart(acrossX, area.AcrossX) && !Apart(acrossY, area.AcrossY) && !Apart(firstNormal, acrossFirst, area) && !Apart(secondNormal, acrossSecond, area);
+        !Apart(acrossX, area.AcrossX) && !Apart(acrossY, area.AcrossY)
+        && (upright || (!Apart(firstNormal, acrossFirst, area) && !Apart(secondNormal, acrossSecond, area)));
 
     /// <summary>Whether an axis, onto which the quad spans as given, separates it from a rectangle; a zero axis separates nothing.</summary>
     private static bool Apart(Vector2 axis, (float Low, float High) quad, in Box area) =>
