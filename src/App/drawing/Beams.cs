@@ -156,19 +156,35 @@ public sealed class Beams(Sheet sheet)
     /// <summary>Brings the beams at a node, and everything on them, to where the node now is.</summary>
     internal void MoveBeams(Knoten moved)
     {
-        foreach (var beam in sheet.Model.LiveBeams.Where(beam => beam.Meets(moved)))
+        foreach (var beam in sheet.Model.LiveBeams)
         {
+            if (!beam.Meets(moved))
+            {
+                continue;
+            }
+
             var oldLength = beam.Length;
             var fixedEnd = beam.startNode == moved.nodeNumber ? beam.End : beam.Start;
             (beam.Start, beam.End) = beam.startNode == moved.nodeNumber ? (moved.Point, fixedEnd) : (fixedEnd, moved.Point);
             beam.alpha = Directions.Quotient(beam.Start, beam.End);
             Lay(beam);
-            foreach (var load in sheet.Model.LoadsOn(beam).OfType<ConcentratedLoad>())
-            {
-                ConcentratedLoads.Follow(load, beam, fixedEnd, moved.Point, oldLength);
-            }
+            Follow(sheet.Model.einzelkraftList, beam, fixedEnd, moved.Point, oldLength);
+            Follow(sheet.Model.momentList, beam, fixedEnd, moved.Point, oldLength);
 
             sheet.DistributedLoads.LayStack(beam);
+        }
+    }
+
+    /// <summary>Moves the live loads of one kind that stand on the beam along with it.</summary>
+    private static void Follow<T>(List<T> loads, Stab beam, Vector2 fixedEnd, Vector2 movedEnd, float oldLength)
+        where T : ConcentratedLoad
+    {
+        foreach (var load in loads)
+        {
+            if (!load.deleted && load.connectedToBeam == beam.number)
+            {
+                ConcentratedLoads.Follow(load, beam, fixedEnd, movedEnd, oldLength);
+            }
         }
     }
 
@@ -179,11 +195,14 @@ public sealed class Beams(Sheet sheet)
         body.Get<ScaleTemperaturSymbol>().Scale();
 
         // A half hinge's ring lies along its own −x axis, so each is turned to point out of the beam.
-        foreach (var (ring, point, turn) in new[] { (beam.Halbgelenk1, beam.Start, 180), (beam.Halbgelenk2, beam.End, 0) })
+        void LayRing(SceneObject? ring, Vector2 point, float turn)
         {
             ring?.Position = new Vector3(point, Depths.HingeOrConcentratedLoad);
             ring?.Rotation = beam.alpha + turn;
         }
+
+        LayRing(beam.Halbgelenk1, beam.Start, 180);
+        LayRing(beam.Halbgelenk2, beam.End, 0);
     }
 
     private void MakeEnd(Stab beam, BeamEnd end, bool hinged)

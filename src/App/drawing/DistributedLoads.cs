@@ -95,9 +95,12 @@ public sealed class DistributedLoads(Sheet sheet)
 
     public void LayStack(Stab beam)
     {
-        foreach (var load in sheet.Model.StackOn(beam))
+        foreach (var load in sheet.Model.gleichlastList)
         {
-            Lay(load);
+            if (!load.deleted && load.connectedToBeam == beam.number)
+            {
+                Lay(load);
+            }
         }
     }
 
