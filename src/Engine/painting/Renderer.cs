@@ -36,7 +36,7 @@ public abstract class Renderer : Component
     /// the view has changed since they were built.
     /// </summary>
     internal bool ShapeOutdated(in View view, float tolerance) =>
-        Shaped(view) && (shape == null || shapeFor != (Version, Placement, view.ToScreen, tolerance));
+        (shape == null || shapeFor != (Version, Placement, view.ToScreen, tolerance)) && Shaped(view);
 
     /// <summary>
     /// Builds the paths that the renderer keeps, and settles what the rasteriser would otherwise work out about them while
