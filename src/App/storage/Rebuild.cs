@@ -15,7 +15,7 @@ namespace Kingpost.App.Storage;
 /// </remarks>
 public sealed class Rebuild(Sheet sheet)
 {
-    // The objects of the sheet in the order in which a rebuild from nothing makes them; kept for the next rebuild.
+    // The objects of the sheet in the order in which a rebuild from nothing makes them; the list is kept for the next one.
     private readonly List<SceneObject> order = [];
 
     /// <summary>Every record has been replaced, and every object made anew or laid out again.</summary>
@@ -90,6 +90,7 @@ public sealed class Rebuild(Sheet sheet)
         }
 
         sheet.Arrange(InOrder());
+        order.Clear();
         Rebuilt?.Invoke();
     }
 
