@@ -30,9 +30,10 @@ internal sealed class KeptShapes
         Begin();
         foreach (var sprite in sprites)
         {
+            // The pieces of the sprite's last shape are filled anew, as the crowd has no more use for them.
             if (Meet(sprite, view) is { } holding)
             {
-                holding.Quad = Quad.Of(sprite, view);
+                holding.Quad = Quad.Of(sprite, view, holding.Quad.Pieces);
             }
         }
 
@@ -156,7 +157,7 @@ internal sealed class KeptShapes
 
         if (holding.Numbers.Length < shapes.Length)
         {
-            holding.Numbers = new int[shapes.Length];
+            holding.Numbers = new int[Math.Max(shapes.Length, 2 * holding.Numbers.Length)];
         }
 
         for (var index = 0; index < shapes.Length; index++)

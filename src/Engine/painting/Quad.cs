@@ -32,7 +32,8 @@ internal readonly record struct Quad(Vector2 A, Vector2 B, Vector2 C, Vector2 D)
     public Quad[]? Pieces { get; init; }
 
     /// <summary>The sprite's bounds on the screen, with the bands of its lines and the bounds of its filled figures.</summary>
-    public static Quad Of(SpriteRenderer sprite, in View view)
+    /// <param name="room">Pieces that are no longer needed, to be filled anew if they are as many as the sprite's.</param>
+    public static Quad Of(SpriteRenderer sprite, in View view, Quad[]? room = null)
     {
         var toScreen = sprite.Owner.ToWorld * view.ToScreen;
         var figures = sprite.Sprite.Figures;
@@ -42,7 +43,7 @@ internal readonly record struct Quad(Vector2 A, Vector2 B, Vector2 C, Vector2 D)
             count += figure.Fill != Fill.None ? 1 : Lines(figure);
         }
 
-        var pieces = count > 1 ? new Quad[count] : null;
+        var pieces = count <= 1 ? null : room?.Length == count ? room : new Quad[count];
         var filled = 0;
         foreach (var figure in figures)
         {
