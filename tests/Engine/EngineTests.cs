@@ -56,12 +56,21 @@ public sealed class EngineTests : IDisposable
         var (red, blue, green, black) = (Rgba.FromHex(0xFF0000), Rgba.FromHex(0x0000FF), Rgba.FromHex(0x00FF00), Rgba.FromHex(0));
         static SceneObject Square(string name, float depth, Rgba colour) =>
             new SceneObject(name) { Position = new Vector3(0, 0, depth) }
-                .With(new SpriteRenderer(Sprite.Box(Fill.Ink, 0, -1, -1, 1, 1), colour));
+                .With(new SpriteRenderer(Sprite.Box(Fill.Ink, 0, -1, -1, 1, 1), colour), new BoxCollider(new Vector2(2)));
 
-        var (near, far, shelf) = (Square("near", 1, red), Square("far", 5, blue), new SceneObject("shelf"));
-        using var host = Start(scene => scene.Root.Holding(new SceneObject().With(new Camera(Layer.Drawing)), near, far));
+        var (near, far, shelf, camera) = (Square("near", 1, red), Square("far", 5, blue), new SceneObject("shelf"), new Camera(Layer.Drawing));
+        using var host = Start(scene => scene.Root.Holding(new SceneObject().With(camera), near, far));
         var middle = host.ScreenSize / 2;
-        string Shown() => string.Join(" ", host.Scene.Shown<SpriteRenderer>().Select(sprite => sprite.Owner.Name));
+
+        // The squares are hit where they are seen, and the shelf has no touch area.
+        string Shown()
+        {
+            var sprites = host.Scene.Shown<SpriteRenderer>().Select(sprite => sprite.Owner.Name).ToList();
+            var hits = camera.CastRay(new Touch(0, middle, TouchPhase.Began)).Select(hit => hit.Name);
+            Assert.Equal(sprites.Where(name => name != "shelf").Order(), hits.Order());
+            return string.Join(" ", sprites);
+        }
+
         Rgba Seen()
         {
             host.Step();

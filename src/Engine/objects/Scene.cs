@@ -82,7 +82,7 @@ public sealed class Scene
     internal List<Renderer> Renderers => shown.Renderers();
 
     /// <summary>The touch areas of all shown objects, kept like the renderers.</summary>
-    internal List<Collider> Colliders => shown.Of<Collider>();
+    internal List<Collider> Colliders => shown.Colliders();
 
     /// <summary>Makes the lists of what is shown again when they are next asked for, as if the scene had changed.</summary>
     internal void ForgetShown() => shown.ForgetAll();

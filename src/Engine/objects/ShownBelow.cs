@@ -3,14 +3,16 @@ using System.Runtime.InteropServices;
 namespace Kingpost.Engine;
 
 /// <summary>
-/// What an object with children shows of itself and of all below it: the components, parents before their children, and
-/// the renderers far before near, in that order among equal depths. Kept until something below comes, goes, is shown,
+/// What an object with children shows of itself and of all below it: the components and the touch areas, parents before
+/// their children, and the renderers far before near, in that order among equal depths. Kept until something below comes, goes, is shown,
 /// hidden or moved in depth, so that a change makes again only the lists of the objects above it, each from its
 /// children's kept lists.
 /// </summary>
 internal sealed class ShownBelow
 {
     public List<Component> Components { get; } = [];
+
+    public List<Collider> Colliders { get; } = [];
 
     public List<Renderer> Drawing { get; } = [];
 
@@ -29,6 +31,7 @@ internal sealed class ShownBelow
     {
         Components.Clear();
         Components.AddRange(CollectionsMarshal.AsSpan(owner.OwnComponents));
+        Colliders.Clear();
         buckets.Clear();
         Gather(owner.OwnComponents, buckets);
         foreach (var child in owner.ChildList)
@@ -41,6 +44,7 @@ internal sealed class ShownBelow
             if (child.KeptBelow is { } below)
             {
                 Components.AddRange(CollectionsMarshal.AsSpan(below.Components));
+                Colliders.AddRange(CollectionsMarshal.AsSpan(below.Colliders));
                 foreach (var run in below.Runs)
                 {
                     buckets.For(run.Depth).AddRange(CollectionsMarshal.AsSpan(below.Drawing).Slice(run.Start, run.Count));
@@ -64,13 +68,17 @@ internal sealed class ShownBelow
         Current = true;
     }
 
-    private static void Gather(List<Component> components, DepthBuckets buckets)
+    private void Gather(List<Component> components, DepthBuckets buckets)
     {
         foreach (var component in components)
         {
             if (component is Renderer renderer)
             {
                 buckets.For(renderer.Depth).Add(renderer);
+            }
+            else if (component is Collider collider)
+            {
+                Colliders.Add(collider);
             }
         }
     }

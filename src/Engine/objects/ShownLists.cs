@@ -52,4 +52,7 @@ internal sealed class ShownLists(SceneObject root)
     /// first. The list is the root's own, made again in place.
     /// </summary>
     public List<Renderer> Renderers() => root.Below(buckets).Drawing;
+
+    /// <summary>The touch areas in the order of <see cref="Of{T}"/>. The list is the root's own, made again in place.</summary>
+    public List<Collider> Colliders() => root.Below(buckets).Colliders;
 }
