@@ -146,7 +146,9 @@ public sealed class RandomUser(EditorUser editor, int seed)
     /// </summary>
     private void ReturnToTheEditor()
     {
-        editor.Host.Step();
+        // A key that is still queued, such as an Enter that ends a save on leaving, acts in the first frame, and the scene
+        // that it asks for comes in the second.
+        editor.Host.Step(2);
         if (editor.Host.HasQuit)
         {
             editor.Restart();
