@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kingpost.Engine;
 
 /// <summary>
@@ -284,7 +286,9 @@ internal sealed class TextPlacement
         hash.Add(view.Visible);
         for (var index = 0; index < texts.Count; index++)
         {
+            // The text itself counts, so that a text made anew is placed even where it looks as the last one did.
             var text = texts[index];
+            hash.Add(RuntimeHelpers.GetHashCode(text));
             hash.Add(text.Text);
             hash.Add(text.Owner.ToWorld);
             hash.Add(text.Away);

@@ -148,6 +148,35 @@ public sealed class CrowdedSheetTests
         Check(editor, "leaning", "en", 1600, 900);
     }
 
+    [Fact]
+    public void ASystemOpenedAgainShowsItsTextsThoughTheyStandWhereTheLastOnesStood()
+    {
+        // With the diagrams that a new sheet shows, so that the sheet opened again looks as the one left did.
+        using var editor = new EditorUser();
+        editor.DrawBeams((0, -85), (0, -81), (6, -81), (6, -85));
+        editor.Use(Fixed, (0, -85), (6, -85));
+        editor.Use(UniformLoad, (3, -81));
+        editor.Host.Draw();
+        var shown = editor.SheetTexts;
+        editor.SaveAs("Portal");
+        editor.Press(Exit);
+        editor.PressInList("Portal");
+        editor.Host.Wait(1);
+        editor.Host.Draw();
+        Assert.Equal(shown.Order(), editor.SheetTexts.Order());
+        Assert.All(editor.Scene.Shown<WorldText>(), text => Assert.NotNull(text.ScreenArea));
+
+        // A node dragged away and back, and the step undone: the sheet is made again as it stood.
+        editor.Drag((6, -81), (7, -81), (6, -81));
+        editor.Host.Draw();
+        editor.Press(Undo);
+        editor.Host.Draw();
+        editor.Host.Wait(1);
+        editor.Host.Draw();
+        Assert.Equal(shown.Order(), editor.SheetTexts.Order());
+        Assert.All(editor.Scene.Shown<WorldText>(), text => Assert.NotNull(text.ScreenArea));
+    }
+
     private static Dictionary<WorldText, (Vector2 Anchor, Rect? Area)> Placed(EditorUser editor) =>
         editor.Scene.Shown<WorldText>().ToDictionary(text => text, text => (editor.Pixel(text.Owner.WorldPoint), text.ScreenArea));
 
