@@ -31,41 +31,17 @@ public sealed class Rebuild(Sheet sheet)
         model.einzelkraftList.EnsureCapacity(system.numberEinzelkraft.Count);
         model.momentList.EnsureCapacity(system.numberMoment.Count);
         model.gleichlastList.EnsureCapacity(system.numberGleichlast.Count);
-        for (var index = 0; index < system.numberNodes.Count; index++)
-        {
-            var node = system.numberNodes[index].ToRecord();
-            if (!sheet.Nodes.Adopt(node, was.nodesList.ElementAtOrDefault(index)))
-            {
-                sheet.Nodes.Add(node);
-            }
-        }
-
-        for (var index = 0; index < system.numberBeam.Count; index++)
-        {
-            var beam = system.numberBeam[index].ToRecord();
-            if (!sheet.Beams.Adopt(beam, was.stabList.ElementAtOrDefault(index)))
-            {
-                sheet.Beams.Add(beam);
-            }
-        }
-
-        for (var index = 0; index < system.numberEinzelkraft.Count; index++)
-        {
-            var load = system.numberEinzelkraft[index].ToRecord();
-            if (!sheet.ConcentratedLoads.Adopt(load, was.einzelkraftList.ElementAtOrDefault(index)))
-            {
-                sheet.ConcentratedLoads.Add(load);
-            }
-        }
-
-        for (var index = 0; index < system.numberMoment.Count; index++)
-        {
-            var load = system.numberMoment[index].ToRecord();
-            if (!sheet.ConcentratedLoads.Adopt(load, was.momentList.ElementAtOrDefault(index)))
-            {
-                sheet.ConcentratedLoads.Add(load);
-            }
-        }
+        Restore(
+            system.numberNodes, was.nodesList, static saved => saved.ToRecord(), sheet.Nodes.Adopt,
+            node => sheet.Nodes.Add(node));
+        Restore(
+            system.numberBeam, was.stabList, static saved => saved.ToRecord(), sheet.Beams.Adopt, beam => sheet.Beams.Add(beam));
+        Restore(
+            system.numberEinzelkraft, was.einzelkraftList, static saved => saved.ToRecord(), sheet.ConcentratedLoads.Adopt,
+            sheet.ConcentratedLoads.Add);
+        Restore(
+            system.numberMoment, was.momentList, static saved => saved.ToRecord(), sheet.ConcentratedLoads.Adopt,
+            sheet.ConcentratedLoads.Add);
 
         // A stack is laid once all its loads are there, since each load's label looks at the level above it.
         var restacked = new HashSet<int>();
@@ -92,6 +68,25 @@ public sealed class Rebuild(Sheet sheet)
         sheet.Arrange(InOrder());
         order.Clear();
         Rebuilt?.Invoke();
+    }
+
+    /// <summary>
+    /// Makes each saved record anew at its number, handing it the objects of the record that stood there if they show the
+    /// same kind of thing, else making it objects of its own.
+    /// </summary>
+    private static void Restore<TSaved, TRecord>(
+        List<TSaved> saved, List<TRecord> was, Func<TSaved, TRecord> toRecord, Func<TRecord, TRecord?, bool> adopt,
+        Action<TRecord> add)
+        where TRecord : class
+    {
+        for (var index = 0; index < saved.Count; index++)
+        {
+            var record = toRecord(saved[index]);
+            if (!adopt(record, was.ElementAtOrDefault(index)))
+            {
+                add(record);
+            }
+        }
     }
 
     /// <summary>The objects of all live records, in the order in which the routines above make them from nothing.</summary>
