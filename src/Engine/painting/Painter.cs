@@ -161,7 +161,7 @@ internal sealed class Painter(Fonts fonts) : IDisposable
         {
             Canvas.DrawText(text, leftMiddle.X, baseline, SKTextAlign.Left, font, paint);
         }
-        else if (Blobs.For(text, font) is { } blob)
+        else if (Blobs.For(text, style, font) is { } blob)
         {
             Canvas.DrawText(blob, leftMiddle.X, baseline, paint);
         }

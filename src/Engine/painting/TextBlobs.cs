@@ -3,18 +3,18 @@ using SkiaSharp;
 namespace Kingpost.Engine;
 
 /// <summary>
-/// The texts that one tile drew when it was drawn last, each made once into glyphs for its font and size. A tile is
-/// mostly drawn again with the same texts, and making a text's glyphs anew makes objects each time. Only the painter that
-/// draws the tile uses them.
+/// The texts that one tile drew when it was drawn last, each made once into glyphs for its style. A tile is mostly drawn
+/// again with the same texts, and making a text's glyphs anew makes objects each time. Whichever painter draws the tile
+/// uses them, one at a time: every painter's fonts are of the same typefaces, so a text and its style decide its glyphs.
 /// </summary>
 internal sealed class TextBlobs : IDisposable
 {
-    private Dictionary<(string Text, SKFont Font, float Size), SKTextBlob> drawing = [], before = [];
+    private Dictionary<(string Text, TextStyle Style), SKTextBlob> drawing = [], before = [];
 
-    /// <summary>The glyphs of a text in the font at its present size, or null for a text without any.</summary>
-    public SKTextBlob? For(string text, SKFont font)
+    /// <summary>The glyphs of a text in a style, made with the font for both if needed, or null for a text without any.</summary>
+    public SKTextBlob? For(string text, TextStyle style, SKFont font)
     {
-        var key = (text, font, font.Size);
+        var key = (text, style);
         if (drawing.TryGetValue(key, out var blob))
         {
             return blob;
@@ -46,7 +46,7 @@ internal sealed class TextBlobs : IDisposable
         Release(before);
     }
 
-    private static void Release(Dictionary<(string, SKFont, float), SKTextBlob> blobs)
+    private static void Release(Dictionary<(string, TextStyle), SKTextBlob> blobs)
     {
         foreach (var blob in blobs.Values)
         {
