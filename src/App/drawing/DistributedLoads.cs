@@ -142,18 +142,39 @@ public sealed class DistributedLoads(Sheet sheet)
         }
     }
 
-    private static string Caption(GleichlastList load) => load.Values.wirkung switch
+    /// <summary>Writes the caption, with a new string only when it reads otherwise: a drag lays it in every frame.</summary>
+    private static void ShowCaption(WorldText label, GleichlastList load)
     {
-        _ when load.isDreieckslast => $"pmax = {Numbers.Format(Falls(load) ? load.pl : load.pr, LineLoad)}",
-        LoadKind.SelfWeight => $"gk = {Numbers.Format(load.force, LineLoad)}",
-        LoadKind.Wind => $"wk = {Numbers.Format(load.force, LineLoad)}",
-        LoadKind.Snow => $"sk={Numbers.Format(load.Values.sk)},q*={Numbers.Format(load.force, LineLoad)}",
-        _ => $"pk = {Numbers.Format(load.force, LineLoad)}",
-    };
+        if (load.Values.wirkung == LoadKind.Snow && !load.isDreieckslast)
+        {
+            label.Text = $"sk={Numbers.Format(load.Values.sk)},q*={Numbers.Format(load.force, LineLoad)}";
+            return;
+        }
+
+        var (prefix, value) = load.Values.wirkung switch
+        {
+            _ when load.isDreieckslast => ("pmax = ", Falls(load) ? load.pl : load.pr),
+            LoadKind.SelfWeight => ("gk = ", load.force),
+            LoadKind.Wind => ("wk = ", load.force),
+            _ => ("pk = ", load.force),
+        };
+        ShownNumber.Show(label, prefix, value, LineLoad);
+    }
 
     /// <summary>The load at a level of the same stack, if there is one.</summary>
-    private GleichlastList? AtLevel(GleichlastList load, int level) =>
-        sheet.Model.StackOn(sheet.Model.BeamUnder(load)).FirstOrDefault(other => other.count == level);
+    private GleichlastList? AtLevel(GleichlastList load, int level)
+    {
+        var beam = sheet.Model.BeamUnder(load).number;
+        foreach (var other in sheet.Model.gleichlastList)
+        {
+            if (!other.deleted && other.connectedToBeam == beam && other.count == level)
+            {
+                return other;
+            }
+        }
+
+        return null;
+    }
 
     private void MakeObject(GleichlastList load)
     {
@@ -180,7 +201,7 @@ public sealed class DistributedLoads(Sheet sheet)
         var label = load.Body!.Child<WorldText>(load.isDreieckslast ? TemplateParts.TriangularLabel : TemplateParts.UniformLabel);
         label.Owner.Position = label.Owner.Position with { Y = height / CrossScale };
         label.Away = covered ? Vector2.Zero : Vector2.UnitY;
-        label.Text = Caption(load);
+        ShowCaption(label, load);
     }
 
     /// <summary>

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Kingpost.App.Drawing;
-using Kingpost.App.Results;
 
 namespace Kingpost.Tests;
 

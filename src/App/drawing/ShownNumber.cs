@@ -1,8 +1,6 @@
-using Kingpost.App.Drawing;
+namespace Kingpost.App.Drawing;
 
-namespace Kingpost.App.Results;
-
-/// <summary>Puts a result's number into its text, making a new string only when the text would read otherwise.</summary>
+/// <summary>Puts a number into its text, making a new string only when the text would read otherwise.</summary>
 public static class ShownNumber
 {
     /// <summary>Shows the number after a prefix, written by a pattern as <see cref="Numbers.Format(float, string)"/> writes it.</summary>
