@@ -58,7 +58,8 @@ public sealed class EngineTests : IDisposable
             new SceneObject(name) { Position = new Vector3(0, 0, depth) }
                 .With(new SpriteRenderer(Sprite.Box(Fill.Ink, 0, -1, -1, 1, 1), colour), new BoxCollider(new Vector2(2)));
 
-        var (near, far, shelf, camera) = (Square("near", 1, red), Square("far", 5, blue), new SceneObject("shelf"), new Camera(Layer.Drawing));
+        var (near, far) = (Square("near", 1, red), Square("far", 5, blue));
+        var (shelf, camera) = (new SceneObject("shelf"), new Camera(Layer.Drawing));
         using var host = Start(scene => scene.Root.Holding(new SceneObject().With(camera), near, far));
         var middle = host.ScreenSize / 2;
 

@@ -67,7 +67,8 @@ public sealed class Beams(Sheet sheet)
     /// </summary>
     public bool Adopt(Stab beam, Stab? was)
     {
-        var (hingedStart, hingedEnd) = (beam.halbgelenk1 || beam.gelenk1 == Stab.Hinged, beam.halbgelenk2 || beam.gelenk2 == Stab.Hinged);
+        var (hingedStart, hingedEnd) =
+            (beam.halbgelenk1 || beam.gelenk1 == Stab.Hinged, beam.halbgelenk2 || beam.gelenk2 == Stab.Hinged);
         if (beam.destroyed || was is not { destroyed: false, GOClassStab.Exists: true }
             || (was.Halbgelenk1 != null) != hingedStart || (was.Halbgelenk2 != null) != hingedEnd)
         {

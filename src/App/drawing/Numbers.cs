@@ -11,7 +11,9 @@ public static class Numbers
     /// <summary>The shortest form with at most seven digits.</summary>
     public const string General = "G7";
 
-    /// <summary>Room for the text of any float by a pattern of a few decimals and a unit; a longer one is made as a string.</summary>
+    /// <summary>
+    /// Room for the text of any float by a pattern of a few decimals and a unit; a longer one is made as a string.
+    /// </summary>
     public const int LongestText = 64;
 
     /// <summary>Rounds to hundredths, a half going to the even neighbour.</summary>

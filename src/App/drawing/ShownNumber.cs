@@ -3,7 +3,9 @@ namespace Kingpost.App.Drawing;
 /// <summary>Puts a number into its text, making a new string only when the text would read otherwise.</summary>
 public static class ShownNumber
 {
-    /// <summary>Shows the number after a prefix, written by a pattern as <see cref="Numbers.Format(float, string)"/> writes it.</summary>
+    /// <summary>
+    /// Shows the number after a prefix, written by a pattern as <see cref="Numbers.Format(float, string)"/> writes it.
+    /// </summary>
     public static void Show(WorldText text, string prefix, float value, string pattern = Numbers.TwoDecimals)
     {
         var number = Numbers.Format(value, pattern, stackalloc char[Numbers.LongestText]);

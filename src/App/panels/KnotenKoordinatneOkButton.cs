@@ -127,7 +127,9 @@ public sealed class KnotenKoordinatneOkButton(PanelContext context, PanelWindows
         var point = KnotenZuVerschieben.Point;
         Global.Show(point - DrawingBounds.Origin, usable: !IsRelative);
         Relative.Show(
-            KnotenReferenz is { destroyed: false } from && Model.nodesList.ElementAtOrDefault(from.nodeNumber) == from ? point - from.node!.WorldPoint : null,
+            KnotenReferenz is { destroyed: false } from && Model.nodesList.ElementAtOrDefault(from.nodeNumber) == from
+                ? point - from.node!.WorldPoint
+                : null,
             usable: reference.Objects.Count > 0);
         NodeLabel.Owner.Active = IsRelative;
     }

@@ -22,7 +22,9 @@ internal sealed class DepthBuckets
         (used, last) = (0, 0);
     }
 
-    /// <summary>The bucket of a depth; depths that compare equal, as both zeros and all that are not numbers do, share one.</summary>
+    /// <summary>
+    /// The bucket of a depth; depths that compare equal, as both zeros and all that are not numbers do, share one.
+    /// </summary>
     public List<Renderer> For(float depth)
     {
         if (last < used && buckets[last].Depth.CompareTo(depth) == 0)

@@ -182,7 +182,9 @@ public sealed class SceneObject(string name = "", string tag = "")
 
     internal List<SceneObject> ChildList => children;
 
-    /// <summary>What this object and all below it show, made by <see cref="Below"/>; none is kept for an object without children.</summary>
+    /// <summary>
+    /// What this object and all below it show, made by <see cref="Below"/>; none is kept for an object without children.
+    /// </summary>
     internal ShownBelow? KeptBelow => children.Count > 0 ? below : null;
 
     /// <summary>What this object and all below it show, made again where something below changed.</summary>

@@ -4,9 +4,9 @@ namespace Kingpost.Engine;
 
 /// <summary>
 /// What an object with children shows of itself and of all below it: the components and the touch areas, parents before
-/// their children, and the renderers far before near, in that order among equal depths. Kept until something below comes, goes, is shown,
-/// hidden or moved in depth, so that a change makes again only the lists of the objects above it, each from its
-/// children's kept lists.
+/// their children, and the renderers far before near, in that order among equal depths. Kept until something below comes,
+/// goes, is shown, hidden or moved in depth, so that a change makes again only the lists of the objects above it, each
+/// from its children's kept lists.
 /// </summary>
 internal sealed class ShownBelow
 {

@@ -64,7 +64,9 @@ internal sealed class KeptShapes
         changed.Clear();
     }
 
-    /// <summary>Marks a renderer as shown in this pass, and gives what the crowd holds of it if that has to be found anew.</summary>
+    /// <summary>
+    /// Marks a renderer as shown in this pass, and gives what the crowd holds of it if that has to be found anew.
+    /// </summary>
     private Held? Meet(Renderer renderer, in View view)
     {
         var now = (renderer.Version, renderer.Placement, view.ToScreen);

@@ -74,7 +74,8 @@ public sealed class Polyline(float depth) : Renderer
                 var halfWidth = Width * view.PixelsPerUnit / 2;
                 for (var index = 1; index < kept.Count; index++)
                 {
-                    pieces.Add(Quad.Band(new Vector2(kept[index - 1].X, kept[index - 1].Y), new Vector2(kept[index].X, kept[index].Y), halfWidth));
+                    var (from, to) = (kept[index - 1], kept[index]);
+                    pieces.Add(Quad.Band(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y), halfWidth));
                 }
             }
         }

@@ -16,7 +16,8 @@ internal readonly record struct Quad(Vector2 A, Vector2 B, Vector2 C, Vector2 D)
     // sides, kept because every test of a place against the quad projects onto these axes.
     private readonly (float Low, float High) acrossX = Span(A, B, C, D, Vector2.UnitX), acrossY = Span(A, B, C, D, Vector2.UnitY);
     private readonly Vector2 firstNormal = Normal(B - A), secondNormal = Normal(D - A);
-    private readonly (float Low, float High) acrossFirst = Span(A, B, C, D, Normal(B - A)), acrossSecond = Span(A, B, C, D, Normal(D - A));
+    private readonly (float Low, float High) acrossFirst = Span(A, B, C, D, Normal(B - A)),
+        acrossSecond = Span(A, B, C, D, Normal(D - A));
 
     // Whether the two sides from the first corner lie exactly along the axes, as those of an unturned sprite's bounds and
     // of a level or plumb line's pieces do. The normal of such a side is an axis, stretched by the side's length, onto
@@ -73,7 +74,8 @@ internal readonly record struct Quad(Vector2 A, Vector2 B, Vector2 C, Vector2 D)
     }
 
     // The straight lines between a figure's points, the closing one included.
-    private static int Lines(Sprite.Figure figure) => Math.Max(0, figure.Closed ? figure.Points.Length : figure.Points.Length - 1);
+    private static int Lines(Sprite.Figure figure) =>
+        Math.Max(0, figure.Closed ? figure.Points.Length : figure.Points.Length - 1);
 
     private static Quad Around(Rect bounds, Matrix3x2 toScreen) => new(
         Vector2.Transform(bounds.Corner, toScreen),
@@ -122,11 +124,14 @@ internal readonly record struct Quad(Vector2 A, Vector2 B, Vector2 C, Vector2 D)
         !Apart(acrossX, area.AcrossX) && !Apart(acrossY, area.AcrossY)
         && (upright || (!Apart(firstNormal, acrossFirst, area) && !Apart(secondNormal, acrossSecond, area)));
 
-    /// <summary>Whether an axis, onto which the quad spans as given, separates it from a rectangle; a zero axis separates nothing.</summary>
+    /// <summary>
+    /// Whether an axis, onto which the quad spans as given, separates it from a rectangle; a zero axis separates nothing.
+    /// </summary>
     private static bool Apart(Vector2 axis, (float Low, float High) quad, in Box area) =>
         axis != Vector2.Zero && Apart(quad, Span(area.TopLeft, area.TopRight, area.BottomRight, area.BottomLeft, axis));
 
-    private static bool Apart((float Low, float High) quad, (float Low, float High) box) => quad.High < box.Low || box.High < quad.Low;
+    private static bool Apart((float Low, float High) quad, (float Low, float High) box) =>
+        quad.High < box.Low || box.High < quad.Low;
 
     /// <summary>
     /// The least and the greatest of four points' projections onto a direction, as <see cref="Plane2D.Span"/> finds them
@@ -138,13 +143,15 @@ internal readonly record struct Quad(Vector2 A, Vector2 B, Vector2 C, Vector2 D)
     private static (float Low, float High) Span(Vector2 first, Vector2 second, Vector2 third, Vector2 fourth, Vector2 direction)
     {
         var (one, two, three, four) =
-            (Vector2.Dot(first, direction), Vector2.Dot(second, direction), Vector2.Dot(third, direction), Vector2.Dot(fourth, direction));
+            (Vector2.Dot(first, direction), Vector2.Dot(second, direction),
+                Vector2.Dot(third, direction), Vector2.Dot(fourth, direction));
         if (float.IsNaN(one + two + three + four))
         {
             return (float.NaN, float.NaN);
         }
 
-        var (low, high) = (Least(Least(Least(Least(float.MaxValue, one), two), three), four), Greatest(Greatest(Greatest(Greatest(float.MinValue, one), two), three), four));
+        var low = Least(Least(Least(Least(float.MaxValue, one), two), three), four);
+        var high = Greatest(Greatest(Greatest(Greatest(float.MinValue, one), two), three), four);
         return (low, high);
 
         static float Least(float so, float next) => next < so ? next : so;
@@ -153,13 +160,16 @@ internal readonly record struct Quad(Vector2 A, Vector2 B, Vector2 C, Vector2 D)
 
     private static Vector2 Normal(Vector2 edge) => new(-edge.Y, edge.X);
 
-    /// <summary>A rectangle as its four corners and its spans on the upright axes, found once for all the quads it is tested against.</summary>
+    /// <summary>
+    /// A rectangle as its four corners and its spans on the upright axes, found once for all the quads it is tested against.
+    /// </summary>
     internal readonly struct Box
     {
         public Box(Rect area)
         {
             var (right, bottom) = (area.Right, area.Bottom);
-            (TopLeft, TopRight, BottomRight, BottomLeft) = (area.Corner, new Vector2(right, area.Y), new Vector2(right, bottom), new Vector2(area.X, bottom));
+            (TopLeft, TopRight, BottomRight, BottomLeft) =
+                (area.Corner, new Vector2(right, area.Y), new Vector2(right, bottom), new Vector2(area.X, bottom));
             AcrossX = Span(TopLeft, TopRight, BottomRight, BottomLeft, Vector2.UnitX);
             AcrossY = Span(TopLeft, TopRight, BottomRight, BottomLeft, Vector2.UnitY);
         }

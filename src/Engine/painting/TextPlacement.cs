@@ -166,7 +166,8 @@ internal sealed class TextPlacement
     private bool InView(WorldText text, Rect start, Vector2 anchor, in View view) =>
         view.Visible.Sees(anchor)
         || view.Visible.Shows(start)
-        || (text.Owner.Parent?.Find<SpriteRenderer>() is { Owner.Shown: true } labelled && view.Visible.Shows(spriteShapes.Of(labelled, view).Bounds));
+        || (text.Owner.Parent?.Find<SpriteRenderer>() is { Owner.Shown: true } labelled
+            && view.Visible.Shows(spriteShapes.Of(labelled, view).Bounds));
 
     private Rect Free(Rect start, bool inView, (Vector2 Direction, bool Far) looks, in View view)
     {

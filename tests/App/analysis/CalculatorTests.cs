@@ -107,7 +107,8 @@ public class CalculatorTests
     }
 
     private Stab Beam(Knoten start, Knoten end) =>
-        builder.Model.stabList.Last(beam => !beam.destroyed && beam.startNode == start.nodeNumber && beam.endNode == end.nodeNumber);
+        builder.Model.stabList.Last(
+            beam => !beam.destroyed && beam.startNode == start.nodeNumber && beam.endNode == end.nodeNumber);
 
     private void Feet(int status)
     {

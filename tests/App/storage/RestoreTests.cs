@@ -80,7 +80,8 @@ public sealed class RestoreTests : IDisposable
         var first = Enumerable.Range(0, Math.Min(built.Count, kept.Count)).FirstOrDefault(line => built[line] != kept[line], -1);
         Assert.True(
             built.Count == kept.Count && first < 0,
-            $"After {when} the sheet has {kept.Count} objects where a rebuild has {built.Count}; at {first}: {kept.ElementAtOrDefault(first)} against {built.ElementAtOrDefault(first)}.");
+            $"After {when} the sheet has {kept.Count} objects where a rebuild has {built.Count}; "
+            + $"at {first}: {kept.ElementAtOrDefault(first)} against {built.ElementAtOrDefault(first)}.");
 
         foreach (var user in new[] { editor, afresh })
         {
@@ -92,7 +93,8 @@ public sealed class RestoreTests : IDisposable
     }
 
     private void AssertSamePicture(string when) => Assert.True(
-        editor.Host.Picture.CopyPixels().AsSpan().SequenceEqual(afresh.Host.Picture.CopyPixels()), $"The picture of {when} differs.");
+        editor.Host.Picture.CopyPixels().AsSpan().SequenceEqual(afresh.Host.Picture.CopyPixels()),
+        $"The picture of {when} differs.");
 
     /// <summary>
     /// Every object of the sheet in order, with whether it is shown and, if it is, where and what it shows. What a hidden

@@ -34,7 +34,9 @@ public sealed class EquationSystem
 
     internal TableBuffers Tables => tables;
 
-    /// <summary>Sets up the equations of these rows, in place of those before. The rows must stay as they are until then.</summary>
+    /// <summary>
+    /// Sets up the equations of these rows, in place of those before. The rows must stay as they are until then.
+    /// </summary>
     internal void Assemble(RowTables rows)
     {
         connectivity = rows.connectivity;

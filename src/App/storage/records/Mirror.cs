@@ -47,7 +47,8 @@ internal static class Mirror
     {
         public static readonly Action<TSource, TTarget> All = Compile(_ => true);
         public static readonly Action<TSource, TTarget> Flags = Compile(GoneFlags.Contains);
-        public static readonly Action<TSource, TTarget> Stub = Compile(name => GoneFlags.Contains(name) || Numbers.Contains(name));
+        public static readonly Action<TSource, TTarget> Stub =
+            Compile(name => GoneFlags.Contains(name) || Numbers.Contains(name));
 
         private static Action<TSource, TTarget> Compile(Func<string, bool> taken)
         {
@@ -55,7 +56,8 @@ internal static class Mirror
             List<Expression> copies = [Expression.Empty()];
             foreach (var field in typeof(TTarget).GetFields(BindingFlags.Public | BindingFlags.Instance))
             {
-                if (taken(field.Name) && typeof(TSource).GetField(field.Name, BindingFlags.Public | BindingFlags.Instance) is { } twin)
+                if (taken(field.Name)
+                    && typeof(TSource).GetField(field.Name, BindingFlags.Public | BindingFlags.Instance) is { } twin)
                 {
                     copies.Add(Expression.Assign(Expression.Field(target, field), Expression.Field(source, twin)));
                 }

@@ -14,7 +14,8 @@ public sealed class SaveKnoten
     public float auflagerkraftv, auflagerkrafth, auflagerkraftm;
     public float oldxCoordinate, oldyCoordinate;
 
-    public static SaveKnoten Of(Knoten node, bool deadInFull) => Mirror.Snapshot<Knoten, SaveKnoten>(node, node.destroyed, deadInFull);
+    public static SaveKnoten Of(Knoten node, bool deadInFull) =>
+        Mirror.Snapshot<Knoten, SaveKnoten>(node, node.destroyed, deadInFull);
 
     public Knoten ToRecord() => Mirror.Restore<SaveKnoten, Knoten>(this, destroyed);
 }
