@@ -104,6 +104,12 @@ internal sealed class Damage
         return tiles;
     }
 
+    /// <summary>How many tiles the window has.</summary>
+    public int TileCount => damaged.Length;
+
+    /// <summary>The number of a tile of <see cref="Tiles"/>, rows from the top.</summary>
+    public int IndexOf(Rect tile) => (int)(tile.Y / TileSize) * columns + (int)(tile.X / TileSize);
+
     /// <summary>Fits the tiles to a window and forgets which of them were damaged.</summary>
     public void Resize(int width, int height)
     {

@@ -86,7 +86,7 @@ public sealed class Picture : IDisposable
             }
 
             damage.Resize(width, height);
-            blobs = new TextBlobs[TileIndex(new Rect(width - 1, height - 1, 1, 1)) + 1];
+            blobs = new TextBlobs[damage.TileCount];
             for (var index = 0; index < blobs.Length; index++)
             {
                 blobs[index] = new TextBlobs();
@@ -170,7 +170,7 @@ public sealed class Picture : IDisposable
     private void DrawTile(Painter tilePainter, int index)
     {
         var (tile, canvas) = (tiles[index], tilePainter.Canvas);
-        var texts = blobs[TileIndex(tile)];
+        var texts = blobs[damage.IndexOf(tile)];
         (tilePainter.Tolerance, tilePainter.Blobs) = (tolerance, texts);
         canvas.Save();
         canvas.ClipRect(ToSkia(tile));
@@ -193,13 +193,6 @@ public sealed class Picture : IDisposable
             tilePainter.Blobs = null;
             texts.Finish();
         }
-    }
-
-    /// <summary>The number of the tile whose corner a tile has, rows from the top.</summary>
-    private int TileIndex(Rect tile)
-    {
-        var columns = (Width + Damage.TileSize - 1) / Damage.TileSize;
-        return (int)(tile.Y / Damage.TileSize) * columns + (int)(tile.X / Damage.TileSize);
     }
 
     private void DisposeBlobs()
