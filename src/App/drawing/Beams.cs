@@ -180,12 +180,9 @@ public sealed class Beams(Sheet sheet)
     private static void Follow<T>(List<T> loads, Stab beam, Vector2 fixedEnd, Vector2 movedEnd, float oldLength)
         where T : ConcentratedLoad
     {
-        foreach (var load in loads)
+        foreach (var load in SceneModel.On(loads, beam))
         {
-            if (!load.deleted && load.connectedToBeam == beam.number)
-            {
-                ConcentratedLoads.Follow(load, beam, fixedEnd, movedEnd, oldLength);
-            }
+            ConcentratedLoads.Follow(load, beam, fixedEnd, movedEnd, oldLength);
         }
     }
 

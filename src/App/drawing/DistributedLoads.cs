@@ -95,12 +95,9 @@ public sealed class DistributedLoads(Sheet sheet)
 
     public void LayStack(Stab beam)
     {
-        foreach (var load in sheet.Model.gleichlastList)
+        foreach (var load in sheet.Model.StackOn(beam))
         {
-            if (!load.deleted && load.connectedToBeam == beam.number)
-            {
-                Lay(load);
-            }
+            Lay(load);
         }
     }
 
@@ -164,10 +161,9 @@ public sealed class DistributedLoads(Sheet sheet)
     /// <summary>The load at a level of the same stack, if there is one.</summary>
     private GleichlastList? AtLevel(GleichlastList load, int level)
     {
-        var beam = sheet.Model.BeamUnder(load).number;
-        foreach (var other in sheet.Model.gleichlastList)
+        foreach (var other in sheet.Model.StackOn(sheet.Model.BeamUnder(load)))
         {
-            if (!other.deleted && other.connectedToBeam == beam && other.count == level)
+            if (other.count == level)
             {
                 return other;
             }

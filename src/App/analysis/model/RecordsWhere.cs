@@ -3,20 +3,21 @@ using System.Collections;
 namespace Kingpost.App.Analysis;
 
 /// <summary>
-/// The records of a list that are not deleted, in the list's order. A foreach over it allocates nothing, so the steps of a
-/// drag can walk the model in every frame; as an enumerable it serves every query.
+/// The records of a list that meet a condition, such as not being deleted, in the list's order. A foreach over it
+/// allocates nothing, so the steps of a drag can walk the model in every frame; as an enumerable it serves every query.
 /// </summary>
 /// <param name="records">The model's list, deleted records included.</param>
-/// <param name="isLive">Whether a record is not deleted; a static lambda, so that no closure is made.</param>
-public readonly struct LiveRecords<T>(List<T> records, Func<T, bool> isLive) : IEnumerable<T>
+/// <param name="meets">Whether a record belongs, given the key; a static lambda, so that no closure is made.</param>
+/// <param name="key">What the condition compares with, such as a beam's number.</param>
+public readonly struct RecordsWhere<T>(List<T> records, Func<T, int, bool> meets, int key = 0) : IEnumerable<T>
 {
-    public Enumerator GetEnumerator() => new(records, isLive);
+    public Enumerator GetEnumerator() => new(records, meets, key);
 
     IEnumerator<T> IEnumerable<T>.GetEnumerator() => GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
-    /// <summary>Whether any record is live, without boxing the walk.</summary>
+    /// <summary>Whether any record meets the condition, without boxing the walk.</summary>
     public bool Any()
     {
         foreach (var _ in this)
@@ -27,7 +28,7 @@ public readonly struct LiveRecords<T>(List<T> records, Func<T, bool> isLive) : I
         return false;
     }
 
-    public struct Enumerator(List<T> records, Func<T, bool> isLive) : IEnumerator<T>
+    public struct Enumerator(List<T> records, Func<T, int, bool> meets, int key) : IEnumerator<T>
     {
         private List<T>.Enumerator walk = records.GetEnumerator();
 
@@ -39,7 +40,7 @@ public readonly struct LiveRecords<T>(List<T> records, Func<T, bool> isLive) : I
         {
             while (walk.MoveNext())
             {
-                if (isLive(walk.Current))
+                if (meets(walk.Current, key))
                 {
                     return true;
                 }

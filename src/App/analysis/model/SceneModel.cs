@@ -28,9 +28,9 @@ public sealed class SceneModel
 
     public int countMoment => momentList.Count;
 
-    public LiveRecords<Knoten> LiveNodes => new(nodesList, static node => !node.destroyed);
+    public RecordsWhere<Knoten> LiveNodes => new(nodesList, static (node, _) => !node.destroyed);
 
-    public LiveRecords<Stab> LiveBeams => new(stabList, static beam => !beam.destroyed);
+    public RecordsWhere<Stab> LiveBeams => new(stabList, static (beam, _) => !beam.destroyed);
 
     public IEnumerable<Load> LiveLoads =>
         einzelkraftList.Concat<Load>(momentList).Concat(gleichlastList).Where(load => !load.deleted);
@@ -38,8 +38,11 @@ public sealed class SceneModel
     public IEnumerable<Load> LoadsOn(Stab beam) => LiveLoads.Where(load => load.connectedToBeam == beam.number);
 
     /// <summary>The distributed loads on a beam.</summary>
-    public IEnumerable<GleichlastList> StackOn(Stab beam) =>
-        gleichlastList.Where(load => !load.deleted && load.connectedToBeam == beam.number);
+    public RecordsWhere<GleichlastList> StackOn(Stab beam) => On(gleichlastList, beam);
+
+    /// <summary>The live loads of one kind on a beam.</summary>
+    public static RecordsWhere<T> On<T>(List<T> loads, Stab beam)
+        where T : Load => new(loads, static (load, number) => !load.deleted && load.connectedToBeam == number, beam.number);
 
     public Stab BeamUnder(Load load) => stabList[load.connectedToBeam];
 
