@@ -21,6 +21,7 @@ internal sealed class Painter(Fonts fonts) : IDisposable
     private readonly SKPaint filling = new() { IsAntialias = true };
     private readonly SKPaint stroking = new() { IsAntialias = true, IsStroke = true, StrokeJoin = SKStrokeJoin.Round };
     private readonly SKPathBuilder builder = new();
+    private readonly SKPath centre = new();
     private readonly List<Vector2> placed = [];
     private readonly List<SKPoint> thinned = [];
     private readonly List<Shape.Part> parts = [];
@@ -52,6 +53,13 @@ internal sealed class Painter(Fonts fonts) : IDisposable
         Canvas.DrawPath(path, Stroking(colour, width));
     }
 
+    /// <summary>
+    /// Strokes a straight line at once, as a text's leader is drawn in every picture of its tiles: the same stroke as that
+    /// of a path of its two points, without making the path.
+    /// </summary>
+    public void Line(Vector2 from, Vector2 to, float width, Rgba colour) =>
+        Canvas.DrawLine(from.X, from.Y, to.X, to.Y, Stroking(colour, width));
+
     /// <summary>Paints a sprite at once, as the controls do.</summary>
     public void Sprite(Sprite sprite, Matrix3x2 toCanvas, float lineScale, Rgba ink, Rgba paper)
     {
@@ -70,42 +78,53 @@ internal sealed class Painter(Fonts fonts) : IDisposable
         }
     }
 
-    /// <summary>The area that a line of a width covers, in pixels, to be filled in every picture until it changes.</summary>
-    public Shape Line(ReadOnlySpan<Vector2> points, Matrix3x2 toCanvas, float width)
+    /// <summary>
+    /// Fills a shape with the area that a line of a width covers, in pixels, to be filled in every picture until it
+    /// changes.
+    /// </summary>
+    public void Line(ReadOnlySpan<Vector2> points, Matrix3x2 toCanvas, float width, Shape shape)
     {
-        using var path = Path(points, toCanvas, closed: false);
-        return new Shape([Area(path, width, Engine.Fill.Ink)]);
+        shape.Begin();
+        parts.Clear();
+        parts.Add(Stroke(points, toCanvas, closed: false, width, shape));
+        shape.Finish(parts);
     }
 
-    /// <summary>A sprite's figures in pixels: each one's inside where it is filled, and the area of its line.</summary>
-    public Shape Sprite(Sprite sprite, Matrix3x2 toCanvas, float lineScale)
+    /// <summary>Fills a shape with a sprite's figures in pixels: each one's inside where it is filled, and the area of its line.</summary>
+    public void Sprite(Sprite sprite, Matrix3x2 toCanvas, float lineScale, Shape shape)
     {
+        shape.Begin();
         parts.Clear();
         foreach (var figure in sprite.Figures)
         {
-            var path = Path(figure.Points, toCanvas, figure.Closed);
             if (figure.Fill != Engine.Fill.None)
             {
-                parts.Add(new Shape.Part(path, 0, figure.Fill));
+                var inside = shape.NextPath();
+                Refill(inside, figure.Points, toCanvas, figure.Closed);
+                parts.Add(new Shape.Part(inside, 0, figure.Fill));
+                if (figure.Width > 0)
+                {
+                    parts.Add(Outline(inside, LineWidth(figure.Width, lineScale), shape));
+                }
             }
-
-            if (figure.Width > 0)
+            else if (figure.Width > 0)
             {
-                parts.Add(Area(path, LineWidth(figure.Width, lineScale), Engine.Fill.Ink));
-            }
-
-            if (figure.Fill == Engine.Fill.None)
-            {
-                path.Dispose();
+                parts.Add(Stroke(figure.Points, toCanvas, figure.Closed, LineWidth(figure.Width, lineScale), shape));
             }
         }
 
-        return new Shape([.. parts]);
+        shape.Finish(parts);
     }
 
     /// <summary>Paints a shape: its inked parts in the ink, its washed ones in a pale wash of it, and the rest in the paper.</summary>
-    public void Paint(Shape shape, Rgba ink, Rgba paper)
+    public void Paint(Shape? shape, Rgba ink, Rgba paper)
     {
+        // A renderer that has never been built has nothing to paint.
+        if (shape == null)
+        {
+            return;
+        }
+
         foreach (var part in shape.Parts)
         {
             var colour = Colour(part.Fill, ink, paper);
@@ -135,6 +154,7 @@ internal sealed class Painter(Fonts fonts) : IDisposable
         filling.Dispose();
         stroking.Dispose();
         builder.Dispose();
+        centre.Dispose();
     }
 
     /// <summary>The width in pixels of a sprite's line, which never gets thinner than a pixel.</summary>
@@ -169,6 +189,13 @@ internal sealed class Painter(Fonts fonts) : IDisposable
 
     private SKPath Path(ReadOnlySpan<Vector2> points, Matrix3x2 toCanvas, bool closed)
     {
+        builder.AddPoly(Placed(points, toCanvas), closed);
+        return builder.Detach();
+    }
+
+    /// <summary>The points on the canvas, kept within the rasteriser's reach and with those the eye would not miss left out.</summary>
+    private ReadOnlySpan<SKPoint> Placed(ReadOnlySpan<Vector2> points, Matrix3x2 toCanvas)
+    {
         var limit = new Vector2(FarthestCoordinate);
         placed.Clear();
         foreach (var point in points)
@@ -178,23 +205,51 @@ internal sealed class Painter(Fonts fonts) : IDisposable
 
         thinned.Clear();
         Thinning.Thin(CollectionsMarshal.AsSpan(placed), Tolerance, thinned);
-        builder.AddPoly(CollectionsMarshal.AsSpan(thinned), closed);
-        return builder.Detach();
+        return CollectionsMarshal.AsSpan(thinned);
+    }
+
+    // Refilling a kept path in place takes the path's own calls, which are marked as giving way to the path builder: a
+    // builder makes a new path each time that it hands one over.
+#pragma warning disable CS0618
+
+    /// <summary>Fills a path, in place of what it held, with points placed on the canvas and thinned.</summary>
+    private void Refill(SKPath path, ReadOnlySpan<Vector2> points, Matrix3x2 toCanvas, bool closed)
+    {
+        path.Rewind();
+        path.AddPoly(Placed(points, toCanvas), closed);
     }
 
     /// <summary>
-    /// The area that the stroke of a path covers, to be filled. A line no wider than a pixel stays a line, which the
-    /// rasteriser draws as a hairline of that weight.
+    /// The area that a line through points covers, to be filled. A wide line's centre is drawn in the painter's scratch
+    /// path, which the next line reuses; a hairline's is kept in the shape.
     /// </summary>
-    private Shape.Part Area(SKPath path, float width, Fill fill)
+    private Shape.Part Stroke(ReadOnlySpan<Vector2> points, Matrix3x2 toCanvas, bool closed, float width, Shape shape)
+    {
+        var line = width <= ThinnestLine ? shape.NextPath() : centre;
+        Refill(line, points, toCanvas, closed);
+        return Outline(line, width, shape);
+    }
+
+    /// <summary>
+    /// The area that the stroke of a path covers, to be filled, in the next of the shape's paths. A line no wider than a
+    /// pixel stays a line, which the rasteriser draws as a hairline of that weight: such a path has to be the shape's own.
+    /// </summary>
+    private Shape.Part Outline(SKPath line, float width, Shape shape)
     {
         if (width <= ThinnestLine)
         {
-            return new Shape.Part(new SKPath(path), width, fill);
+            return new Shape.Part(line, width, Engine.Fill.Ink);
         }
 
-        return new Shape.Part(Stroking(Rgba.White, width).GetFillPath(path), 0, fill);
+        var area = shape.NextPath();
+        if (!Stroking(Rgba.White, width).GetFillPath(line, area))
+        {
+            area.Rewind();
+        }
+
+        return new Shape.Part(area, 0, Engine.Fill.Ink);
     }
+#pragma warning restore CS0618
 
     private SKPaint Filling(Rgba colour)
     {

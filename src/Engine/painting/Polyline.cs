@@ -83,8 +83,8 @@ public sealed class Polyline(float depth) : Renderer
         return CollectionsMarshal.AsSpan(pieces);
     }
 
-    private protected override Shape Build(Painter painter, in View view) =>
-        painter.Line(Points, view.ToScreen, Width * view.PixelsPerUnit);
+    private protected override void Build(Painter painter, in View view, Shape shape) =>
+        painter.Line(Points, view.ToScreen, Width * view.PixelsPerUnit, shape);
 
     // A round join reaches half the width beyond the points.
     internal override Rect Reach(in View view) => points.Count > 1

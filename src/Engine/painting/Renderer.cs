@@ -44,20 +44,22 @@ public abstract class Renderer : Component
     /// </summary>
     internal void BuildShape(Painter painter, in View view)
     {
-        var built = Build(painter, view);
-        built.Settle();
-        shape?.Dispose();
-        (shape, shapeFor) = (built, (Version, Placement, view.ToScreen, painter.Tolerance));
+        shape ??= new Shape();
+        Build(painter, view, shape);
+        shape.Settle();
+        shapeFor = (Version, Placement, view.ToScreen, painter.Tolerance);
     }
 
-    /// <summary>The paths that <see cref="BuildShape"/> made last.</summary>
-    private protected Shape KeptShape => shape ?? Shape.None;
+    /// <summary>The paths that <see cref="BuildShape"/> made last, or null before it first has.</summary>
+    private protected Shape? KeptShape => shape;
 
     /// <summary>Whether <see cref="Draw"/> paints kept paths in this view.</summary>
     private protected virtual bool Shaped(in View view) => false;
 
-    /// <summary>Builds the paths that <see cref="KeptShape"/> keeps.</summary>
-    private protected virtual Shape Build(Painter painter, in View view) => Shape.None;
+    /// <summary>Fills the shape that <see cref="KeptShape"/> keeps with the renderer's paths, in place of what it held.</summary>
+    private protected virtual void Build(Painter painter, in View view, Shape shape)
+    {
+    }
 
     /// <summary>The pixels that drawing may touch, anti-aliased edges included. An empty rectangle touches none.</summary>
     internal virtual Rect Reach(in View view) => view.Screen;

@@ -21,8 +21,8 @@ public sealed class SpriteRenderer : Renderer
 
     private protected override bool Shaped(in View view) => view.Sees(Sprite.Bounds, Owner.ToWorld * view.ToScreen);
 
-    private protected override Shape Build(Painter painter, in View view) =>
-        painter.Sprite(Sprite, Owner.ToWorld * view.ToScreen, view.PixelsPerUnit);
+    private protected override void Build(Painter painter, in View view, Shape shape) =>
+        painter.Sprite(Sprite, Owner.ToWorld * view.ToScreen, view.PixelsPerUnit, shape);
 
     internal override bool ReachFollowsItsVersion => true;
 

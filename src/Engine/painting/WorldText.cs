@@ -60,7 +60,7 @@ public sealed class WorldText : Renderer
         if (placed.Leader is { } from)
         {
             var to = Vector2.Clamp(from, placed.Area.Corner, placed.Area.Corner + placed.Area.Size);
-            painter.Line([from, to], Matrix3x2.Identity, LeaderWidth * view.Density, Colour);
+            painter.Line(from, to, LeaderWidth * view.Density, Colour);
         }
 
         var leftMiddle = Vector2.Round(new Vector2(placed.Area.X, placed.Area.Centre.Y));
