@@ -26,6 +26,7 @@ public sealed class Picture : IDisposable
     // The glyphs of the texts of each tile of the window, rows from the top.
     private TextBlobs[] blobs = [];
     private (View View, float Tolerance)? last;
+    private bool shapesForgotten;
 
     // What the painters share while they draw one picture, and only read.
     private List<Rect> tiles = [];
@@ -58,8 +59,11 @@ public sealed class Picture : IDisposable
         bitmap.Encode(file, SKEncodedImageFormat.Png, quality: 100);
     }
 
-    /// <summary>Makes the next picture draw everything afresh, as if there had been none before it.</summary>
-    public void Forget() => last = null;
+    /// <summary>
+    /// Makes the next picture draw everything afresh, as if there had been none before it: with every renderer's paths
+    /// made anew too, where they would otherwise be filled again in place.
+    /// </summary>
+    public void Forget() => (last, shapesForgotten) = (null, true);
 
     public void Dispose()
     {
@@ -124,6 +128,11 @@ public sealed class Picture : IDisposable
             if (renderer.LastDrawn is { } drawn && Reaches(drawn.Reach))
             {
                 drawing.Add(renderer);
+                if (shapesForgotten)
+                {
+                    renderer.ForgetShape();
+                }
+
                 if (renderer.ShapeOutdated(view, tolerance))
                 {
                     building.Add(renderer);
@@ -131,6 +140,7 @@ public sealed class Picture : IDisposable
             }
         }
 
+        shapesForgotten = false;
         crew.Run(building.Count, buildShape, share: ShapesWorthAPainter);
 
         // The controls change only with the interface, which makes the whole picture be drawn again.

@@ -50,6 +50,13 @@ public abstract class Renderer : Component
         shapeFor = (Version, Placement, view.ToScreen, painter.Tolerance);
     }
 
+    /// <summary>Lets go of the kept paths, so that the next <see cref="BuildShape"/> makes them anew.</summary>
+    internal void ForgetShape()
+    {
+        shape?.Dispose();
+        shape = null;
+    }
+
     /// <summary>The paths that <see cref="BuildShape"/> made last, or null before it first has.</summary>
     private protected Shape? KeptShape => shape;
 
