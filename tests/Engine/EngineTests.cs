@@ -105,6 +105,44 @@ public sealed class EngineTests : IDisposable
     }
 
     [Fact]
+    public void ATextThatChangesAloneOrBesideASpriteIsDrawnAgainOverWhatLiesBeneathItAsAfresh()
+    {
+        // At 60 pixels a unit, the paper covers all four tiles; the block and one text lie in the left tiles, the other text
+        // alone in the top right one, which only that text damages when it changes.
+        static SceneObject At(string name, float x, float y, Component component) =>
+            new SceneObject(name) { Position = new Vector3(x, y, 0) }.With(component);
+
+        var paper = new SpriteRenderer(Sprite.Box(Fill.Ink, 0, -7, -5, 7, 5), Rgba.FromHex(0xC0C0C0)) { UnderText = true };
+        var square = Sprite.Box(Fill.Ink, 0, -0.5f, -0.5f, 0.5f, 0.5f);
+        var block = At("block", -3, 0, new SpriteRenderer(square, Rgba.FromHex(0x0000FF)));
+        var (beside, alone) = (new WorldText { Text = "beside", Away = Vector2.UnitY }, new WorldText { Text = "alone" });
+        using var host = Start(scene => scene.Root.Holding(
+            new SceneObject().With(new Camera(Layer.Drawing)),
+            At("paper", 0, 0, paper),
+            block,
+            At("beside", -3, 1, beside),
+            At("alone", 4, 2, alone)));
+
+        void AssertKeptEqualsAfresh(string when, Action change)
+        {
+            change();
+            host.Step();
+            host.Draw();
+            var kept = host.Picture.CopyPixels();
+            host.Draw(afresh: true);
+            Assert.True(kept.AsSpan().SequenceEqual(host.Picture.CopyPixels()), $"The kept picture differs {when}.");
+        }
+
+        AssertKeptEqualsAfresh("where a text alone changed", () => alone.Text = "alone, and longer");
+        AssertKeptEqualsAfresh(
+            "where a sprite and the text beside it changed",
+            () => (block.Position, beside.Text) = (new Vector3(-3, 0.6f, 0), "beside, pushed"));
+        AssertKeptEqualsAfresh(
+            "where a sprite and a text far from it changed",
+            () => (block.Position, alone.Text) = (new Vector3(-2, 0, 0), "alone"));
+    }
+
+    [Fact]
     public void AFaultInOneBehaviourIsLoggedAndTheFrameGoesOnButNoTestOverlooksIt()
     {
         var ran = 0;

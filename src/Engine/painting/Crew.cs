@@ -6,7 +6,7 @@ namespace Kingpost.Engine;
 /// Painters that work side by side on the cores of the machine, each on a thread of its own with its own paints, fonts
 /// and canvas, through the items of one job: the first painter is the caller's own, on the caller's thread. A job may
 /// share with its items only what they read. The threads are made when a job first needs them, sleep between jobs, and
-/// a job makes no list or closure.
+/// a job makes no list or closure. The caller may start a job and do other work while the helpers begin on it.
 /// </summary>
 internal sealed class Crew : IDisposable
 {
@@ -20,7 +20,7 @@ internal sealed class Crew : IDisposable
     private Action<Painter, int> work = static (_, _) => { };
     private int count, next, busy;
     private Exception? fault;
-    private bool ended;
+    private bool ended, open;
 
     /// <param name="first">The caller's painter, which works on the caller's thread.</param>
     /// <param name="size">How many painters work at most, the caller's among them.</param>
@@ -46,26 +46,28 @@ internal sealed class Crew : IDisposable
     /// <param name="share">The fewest items that are worth waking a painter for.</param>
     public void Run(int items, Action<Painter, int> job, int share = 1)
     {
-        var helpers = Math.Min(items / share, painters.Length) - 1;
-        if (helpers <= 0)
-        {
-            for (var item = 0; item < items; item++)
-            {
-                job(painters[0], item);
-            }
+        // The caller is one of the painters.
+        Open(items, job, Math.Min(items / share, painters.Length) - 1);
+        Join();
+    }
 
-            return;
+    /// <summary>
+    /// Has the helpers start on the items from 0 to <paramref name="items"/> − 1 and returns at once, so that the caller
+    /// can do other work meanwhile, which the job's items may not touch; <see cref="Join"/> ends the job.
+    /// </summary>
+    public void Start(int items, Action<Painter, int> job) => Open(items, job, Math.Min(items, painters.Length - 1));
+
+    /// <summary>
+    /// Has the caller do the items of the job that no helper has taken, and returns when all are done. A fault in an item
+    /// is thrown here once the others are done.
+    /// </summary>
+    public void Join()
+    {
+        if (!open)
+        {
+            throw new InvalidOperationException("No job has been started.");
         }
 
-        (work, count, next, fault) = (job, items, 0, null);
-        busy = helpers;
-        finished.Reset();
-        for (var index = 1; index <= helpers; index++)
-        {
-            threads[index] ??= Start(index);
-        }
-
-        wake.Release(helpers);
         try
         {
             // The caller takes items like the helpers, until none is left.
@@ -82,12 +84,37 @@ internal sealed class Crew : IDisposable
             }
 
             finished.Wait();
+            open = false;
         }
 
         if (fault is { } caught)
         {
             ExceptionDispatchInfo.Throw(caught);
         }
+    }
+
+    private void Open(int items, Action<Painter, int> job, int helpers)
+    {
+        if (open)
+        {
+            throw new InvalidOperationException("A job is still open.");
+        }
+
+        (work, count, next, fault, open) = (job, items, 0, null, true);
+        busy = Math.Max(0, helpers);
+        if (busy == 0)
+        {
+            finished.Set();
+            return;
+        }
+
+        finished.Reset();
+        for (var index = 1; index <= busy; index++)
+        {
+            threads[index] ??= Spawn(index);
+        }
+
+        wake.Release(busy);
     }
 
     public void Dispose()
@@ -109,7 +136,7 @@ internal sealed class Crew : IDisposable
         finished.Dispose();
     }
 
-    private Thread Start(int index)
+    private Thread Spawn(int index)
     {
         var painter = painters[index];
         var thread = new Thread(() => Serve(painter)) { IsBackground = true, Name = $"Painter {index}" };

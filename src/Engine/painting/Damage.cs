@@ -12,8 +12,10 @@ internal sealed class Damage
     public const int TileSize = 512;
 
     private readonly List<Renderer> drawn = [];
-    private readonly List<Rect> tiles = [];
     private bool[] damaged = [];
+
+    // The number of the last picture that gave each tile to draw.
+    private int[] taken = [];
     private int columns, rows, pictures;
     private bool anyChanged;
 
@@ -24,6 +26,10 @@ internal sealed class Damage
     public bool Measure(List<Renderer> renderers, bool whole)
     {
         anyChanged = whole;
+        if (whole)
+        {
+            Array.Fill(damaged, true);
+        }
 
         // Each renderer of this picture carries its number, so one that the last picture drew and that lacks it has gone.
         pictures++;
@@ -47,11 +53,12 @@ internal sealed class Damage
         return anyChanged;
     }
 
-    /// <summary>Records the state in which the renderers are drawn now, and marks the tiles to draw.</summary>
-    public void Finish(List<Renderer> renderers, in View view, bool whole)
+    /// <summary>
+    /// Records the state in which some of the renderers are drawn now, and marks the tiles to draw. Each renderer of the
+    /// picture is recorded once, in one of its stretches.
+    /// </summary>
+    public void Record(ReadOnlySpan<Renderer> renderers, in View view, bool whole)
     {
-        drawn.Clear();
-        drawn.AddRange(renderers);
         if (!anyChanged)
         {
             return;
@@ -80,41 +87,48 @@ internal sealed class Damage
 
             renderer.LastDrawn = now;
         }
-
-        if (whole)
-        {
-            Array.Fill(damaged, true);
-        }
     }
 
-    /// <summary>The tiles to draw, in rows from the top, each within the screen. The list is kept for the next picture.</summary>
-    public List<Rect> Tiles(Rect screen)
+    /// <summary>Ends the picture's measure: its renderers are those with which the next picture is compared.</summary>
+    public void Finish(List<Renderer> renderers)
     {
-        tiles.Clear();
+        drawn.Clear();
+        drawn.AddRange(renderers);
+    }
+
+    /// <summary>
+    /// Adds to a list the tiles to draw that this picture has not yet given, in rows from the top, each within the screen.
+    /// </summary>
+    public void TakeTiles(Rect screen, List<Rect> tiles)
+    {
         for (var index = 0; index < damaged.Length; index++)
         {
             if (damaged[index])
             {
                 damaged[index] = false;
+                if (taken[index] == pictures)
+                {
+                    continue;
+                }
+
+                taken[index] = pictures;
                 var (x, y) = (index % columns * TileSize, index / columns * TileSize);
                 tiles.Add(new Rect(x, y, MathF.Min(TileSize, screen.Width - x), MathF.Min(TileSize, screen.Height - y)));
             }
         }
-
-        return tiles;
     }
 
     /// <summary>How many tiles the window has.</summary>
     public int TileCount => damaged.Length;
 
-    /// <summary>The number of a tile of <see cref="Tiles"/>, rows from the top.</summary>
+    /// <summary>The number of a tile of <see cref="TakeTiles"/>, rows from the top.</summary>
     public int IndexOf(Rect tile) => (int)(tile.Y / TileSize) * columns + (int)(tile.X / TileSize);
 
     /// <summary>Fits the tiles to a window and forgets which of them were damaged.</summary>
     public void Resize(int width, int height)
     {
         (columns, rows) = ((width + TileSize - 1) / TileSize, (height + TileSize - 1) / TileSize);
-        damaged = new bool[columns * rows];
+        (damaged, taken) = (new bool[columns * rows], new int[columns * rows]);
     }
 
     /// <summary>Marks the tiles that a rectangle of pixels touches.</summary>

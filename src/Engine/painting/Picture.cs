@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Kingpost.Engine;
@@ -7,7 +8,7 @@ namespace Kingpost.Engine;
 /// last one with what changed drawn again: only where a renderer came, went, moved or changed, unless the view or the
 /// controls changed. The tiles to draw are shared out among painters on the machine's cores, each with a canvas of its
 /// own over the one bitmap, and each painter plays the controls back over its tiles; as each tile is clipped to itself,
-/// which painter draws it changes no pixel.
+/// which painter draws it changes no pixel. What lies beneath the texts is drawn while they are placed.
 /// </summary>
 public sealed class Picture : IDisposable
 {
@@ -19,8 +20,8 @@ public sealed class Picture : IDisposable
     private readonly TextPlacement placement = new();
     private readonly Damage damage = new();
     private readonly ControlLayer controls = new();
-    private readonly List<Renderer> drawing = [], building = [];
-    private readonly Action<Painter, int> buildShape, drawTile;
+    private readonly List<Renderer> building = [];
+    private readonly Action<Painter, int> buildShape, drawBeneath, drawAbove;
     private SKBitmap bitmap = new();
 
     // The glyphs of the texts of each tile of the window, rows from the top.
@@ -28,8 +29,12 @@ public sealed class Picture : IDisposable
     private (View View, float Tolerance)? last;
     private bool shapesForgotten;
 
-    // What the painters share while they draw one picture, and only read.
-    private List<Rect> tiles = [];
+    // What the painters share while they draw one picture, and only read: the tiles to draw, of which the first ones are
+    // drawn in two goes, beneath the texts while they are placed and above them after; the renderers beneath the texts
+    // that reach into the first tiles and those that reach into the others, and the texts with all that follows them.
+    private readonly List<Rect> tiles = [];
+    private readonly List<Renderer> beneath = [], beneathLate = [], above = [];
+    private int tilesBeneath;
     private View view;
     private float tolerance;
 
@@ -37,7 +42,7 @@ public sealed class Picture : IDisposable
     {
         painter = new Painter(fonts);
         crew = new Crew(painter, Environment.ProcessorCount);
-        (buildShape, drawTile) = (BuildShape, DrawTile);
+        (buildShape, drawBeneath, drawAbove) = (BuildShape, DrawBeneath, DrawAbove);
     }
 
     public int Width => bitmap.Width;
@@ -112,22 +117,87 @@ public sealed class Picture : IDisposable
         scene.InterfaceChanged = false;
         last = (view, tolerance);
 
-        // The one moment at which the picture's layout is made: only when something in it has changed.
-        if (damage.Measure(renderers, whole) && camera?.Layer == Layer.Drawing)
+        // Whether the picture's layout is made anew: only when something in it has changed.
+        var placing = damage.Measure(renderers, whole) && camera?.Layer == Layer.Drawing;
+
+        // What lies beneath the first text does not depend on where the texts stand, so its damage is known before they
+        // are placed, and the painters draw it meanwhile. The texts, and the tiles that only they damaged, follow once
+        // they are placed: a tile drawn in two goes is drawn by the same operations in the same order as in one.
+        var all = CollectionsMarshal.AsSpan(renderers);
+        var firstText = FirstText(all);
+        tiles.Clear();
+        damage.Record(all[..firstText], view, whole);
+        damage.TakeTiles(screen, tiles);
+        tilesBeneath = tiles.Count;
+        building.Clear();
+        Select(all[..firstText], 0, tilesBeneath, beneath);
+        crew.Run(building.Count, buildShape, share: ShapesWorthAPainter);
+
+        // The controls change only with the interface, which makes the whole picture be drawn again.
+        if (whole || controls.Missing)
         {
-            placement.Place(scene, view, painter.Fonts);
+            controls.Record(painter, scene.Canvases, screen);
+        }
+
+        crew.Start(tilesBeneath, drawBeneath);
+        try
+        {
+            if (placing)
+            {
+                placement.Place(scene, view, painter.Fonts);
+            }
+
+            damage.Record(all[firstText..], view, whole);
+        }
+        finally
+        {
+            crew.Join();
         }
 
         // From here on every renderer has been placed and measured for this picture, so drawing it only reads it.
-        damage.Finish(renderers, view, whole);
-        tiles = damage.Tiles(screen);
-        drawing.Clear();
+        damage.Finish(renderers);
+        damage.TakeTiles(screen, tiles);
         building.Clear();
+        Select(all[..firstText], tilesBeneath, tiles.Count, beneathLate);
+        Select(all[firstText..], 0, tiles.Count, above);
+        shapesForgotten = false;
+        crew.Run(building.Count, buildShape, share: ShapesWorthAPainter);
+        crew.Run(tiles.Count, drawAbove);
+    }
+
+    private static SKRect ToSkia(Rect tile) => new(tile.X, tile.Y, tile.Right, tile.Bottom);
+
+    /// <summary>Where the texts start among the renderers, which draw them last; their number if there is none.</summary>
+    private static int FirstText(ReadOnlySpan<Renderer> renderers)
+    {
+        for (var index = 0; index < renderers.Length; index++)
+        {
+            if (renderers[index] is WorldText)
+            {
+                return index;
+            }
+        }
+
+        return renderers.Length;
+    }
+
+    /// <summary>
+    /// Fills a list with the renderers that reach into any of the tiles from <paramref name="firstTile"/> up to
+    /// <paramref name="endTile"/>, in their order, and adds those of them whose paths are to be built to the building.
+    /// </summary>
+    private void Select(ReadOnlySpan<Renderer> renderers, int firstTile, int endTile, List<Renderer> selected)
+    {
+        selected.Clear();
+        if (firstTile == endTile)
+        {
+            return;
+        }
+
         foreach (var renderer in renderers)
         {
-            if (renderer.LastDrawn is { } drawn && Reaches(drawn.Reach))
+            if (renderer.LastDrawn is { } drawn && Reaches(drawn.Reach, firstTile, endTile))
             {
-                drawing.Add(renderer);
+                selected.Add(renderer);
                 if (shapesForgotten)
                 {
                     renderer.ForgetShape();
@@ -139,26 +209,13 @@ public sealed class Picture : IDisposable
                 }
             }
         }
-
-        shapesForgotten = false;
-        crew.Run(building.Count, buildShape, share: ShapesWorthAPainter);
-
-        // The controls change only with the interface, which makes the whole picture be drawn again.
-        if (whole || controls.Missing)
-        {
-            controls.Record(painter, scene.Canvases, screen);
-        }
-
-        crew.Run(tiles.Count, drawTile);
     }
 
-    private static SKRect ToSkia(Rect tile) => new(tile.X, tile.Y, tile.Right, tile.Bottom);
-
-    private bool Reaches(Rect reach)
+    private bool Reaches(Rect reach, int firstTile, int endTile)
     {
-        foreach (var tile in tiles)
+        for (var index = firstTile; index < endTile; index++)
         {
-            if (reach.Overlaps(tile))
+            if (reach.Overlaps(tiles[index]))
             {
                 return true;
             }
@@ -173,28 +230,44 @@ public sealed class Picture : IDisposable
         building[index].BuildShape(builder, view);
     }
 
+    /// <summary>Clears a tile of the first go and draws in it, clipped to it, what lies beneath the texts.</summary>
+    private void DrawBeneath(Painter tilePainter, int index)
+    {
+        var (tile, canvas) = (tiles[index], tilePainter.Canvas);
+        tilePainter.Tolerance = tolerance;
+        canvas.Save();
+        canvas.ClipRect(ToSkia(tile));
+        canvas.Clear(Painter.ToSkia(view.Paper));
+        try
+        {
+            Draw(beneath, tilePainter, tile);
+        }
+        finally
+        {
+            canvas.Restore();
+        }
+    }
+
     /// <summary>
-    /// Clears a tile and draws in it, clipped to it, every renderer that reaches into it, far before near, and the controls
-    /// over them.
+    /// Draws in a tile, clipped to it, the texts and all that follows them, and the controls over them; a tile that only
+    /// the texts damaged is first cleared and has what lies beneath them drawn too.
     /// </summary>
-    private void DrawTile(Painter tilePainter, int index)
+    private void DrawAbove(Painter tilePainter, int index)
     {
         var (tile, canvas) = (tiles[index], tilePainter.Canvas);
         var texts = blobs[damage.IndexOf(tile)];
         (tilePainter.Tolerance, tilePainter.Blobs) = (tolerance, texts);
         canvas.Save();
         canvas.ClipRect(ToSkia(tile));
-        canvas.Clear(Painter.ToSkia(view.Paper));
         try
         {
-            foreach (var renderer in drawing)
+            if (index >= tilesBeneath)
             {
-                if (renderer.LastDrawn!.Value.Reach.Overlaps(tile))
-                {
-                    renderer.Draw(tilePainter, view);
-                }
+                canvas.Clear(Painter.ToSkia(view.Paper));
+                Draw(beneathLate, tilePainter, tile);
             }
 
+            Draw(above, tilePainter, tile);
             controls.Paint(canvas);
         }
         finally
@@ -202,6 +275,17 @@ public sealed class Picture : IDisposable
             canvas.Restore();
             tilePainter.Blobs = null;
             texts.Finish();
+        }
+    }
+
+    private void Draw(List<Renderer> renderers, Painter tilePainter, Rect tile)
+    {
+        foreach (var renderer in renderers)
+        {
+            if (renderer.LastDrawn!.Value.Reach.Overlaps(tile))
+            {
+                renderer.Draw(tilePainter, view);
+            }
         }
     }
 
