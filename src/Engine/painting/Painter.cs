@@ -22,6 +22,7 @@ internal sealed class Painter(Fonts fonts) : IDisposable
     private readonly SKPaint stroking = new() { IsAntialias = true, IsStroke = true, StrokeJoin = SKStrokeJoin.Round };
     private readonly SKPathBuilder builder = new();
     private readonly SKPath centre = new();
+    private readonly SKTextBlobBuilder glyphs = new();
     private readonly List<Vector2> placed = [];
     private readonly List<SKPoint> thinned = [];
     private readonly List<Shape.Part> parts = [];
@@ -155,6 +156,7 @@ internal sealed class Painter(Fonts fonts) : IDisposable
         stroking.Dispose();
         builder.Dispose();
         centre.Dispose();
+        glyphs.Dispose();
     }
 
     /// <summary>The width in pixels of a sprite's line, which never gets thinner than a pixel.</summary>
@@ -181,7 +183,7 @@ internal sealed class Painter(Fonts fonts) : IDisposable
         {
             Canvas.DrawText(text, leftMiddle.X, baseline, SKTextAlign.Left, font, paint);
         }
-        else if (Blobs.For(text, style, font) is { } blob)
+        else if (Blobs.For(text, style, font, glyphs) is { } blob)
         {
             Canvas.DrawText(blob, leftMiddle.X, baseline, paint);
         }

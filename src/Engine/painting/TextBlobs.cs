@@ -11,8 +11,11 @@ internal sealed class TextBlobs : IDisposable
 {
     private Dictionary<(string Text, TextStyle Style), SKTextBlob> drawing = [], before = [];
 
-    /// <summary>The glyphs of a text in a style, made with the font for both if needed, or null for a text without any.</summary>
-    public SKTextBlob? For(string text, TextStyle style, SKFont font)
+    /// <summary>
+    /// The glyphs of a text in a style, made with the font for both and the painter's builder if needed, or null for a text
+    /// without any.
+    /// </summary>
+    public SKTextBlob? For(string text, TextStyle style, SKFont font, SKTextBlobBuilder builder)
     {
         var key = (text, style);
         if (drawing.TryGetValue(key, out var blob))
@@ -22,7 +25,7 @@ internal sealed class TextBlobs : IDisposable
 
         if (!before.Remove(key, out blob))
         {
-            blob = SKTextBlob.Create(text, font);
+            blob = Made(text, font, builder);
             if (blob == null)
             {
                 return null;
@@ -44,6 +47,24 @@ internal sealed class TextBlobs : IDisposable
     {
         Release(drawing);
         Release(before);
+    }
+
+    /// <summary>
+    /// A text's glyphs in a font as one run, each glyph at its own place along the base line from the origin, made with a
+    /// builder that is kept for the next text; null if the text has no glyphs.
+    /// </summary>
+    private static SKTextBlob? Made(string text, SKFont font, SKTextBlobBuilder builder)
+    {
+        var count = font.CountGlyphs(text);
+        if (count <= 0)
+        {
+            return null;
+        }
+
+        var run = builder.AllocateRawPositionedRun(font, count);
+        font.GetGlyphs(text, run.Glyphs);
+        font.GetGlyphPositions(run.Glyphs, run.Positions);
+        return builder.Build();
     }
 
     private static void Release(Dictionary<(string, TextStyle), SKTextBlob> blobs)
