@@ -36,12 +36,25 @@ internal sealed class Fonts : IDisposable
         var font = style.Bold ? bold : regular;
         if (!System.Text.Ascii.IsValid(text) && !font.ContainsGlyphs(text))
         {
-            var missing = text.EnumerateRunes().FirstOrDefault(rune => !font.ContainsGlyph(rune.Value)).Value;
-            font = StandIn(missing) ?? font;
+            font = StandIn(FirstMissing(text, font)) ?? font;
         }
 
         font.Size = style.Size;
         return font;
+    }
+
+    /// <summary>The first character of a text that a font has no glyph for.</summary>
+    private static int FirstMissing(string text, SKFont font)
+    {
+        foreach (var rune in text.EnumerateRunes())
+        {
+            if (!font.ContainsGlyph(rune.Value))
+            {
+                return rune.Value;
+            }
+        }
+
+        return default(System.Text.Rune).Value;
     }
 
     public void Dispose()
