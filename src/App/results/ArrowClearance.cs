@@ -60,7 +60,7 @@ internal sealed class ArrowClearance
     {
         var box = arrow.Get<SpriteRenderer>().Sprite.Bounds;
         var at = usual.At;
-        Vector2[] corners =
+        ReadOnlySpan<Vector2> corners =
             [box.Corner + at, new Vector2(box.Right, box.Y) + at, new Vector2(box.Right, box.Bottom) + at, new Vector2(box.X, box.Bottom) + at];
         var (near, far) = Plane2D.Span(corners, usual.Way);
         var (left, right) = Plane2D.Span(corners, new Vector2(-usual.Way.Y, usual.Way.X));
@@ -75,15 +75,28 @@ internal sealed class ArrowClearance
         var (near, far, left, right) = Extent(arrow, usual);
         Matrix3x2.Invert(display.ToWorld, out var toDisplay);
 
-        // The stretch of the sheet that the arrow could move through, in the world.
-        var widest = Room + lines.Select(line => line.Width / 2).DefaultIfEmpty(0).Max();
-        Vector2[] stretch = [.. new[] { near - widest, far + FarthestMove + widest }.SelectMany(along =>
-            new[] { left - widest, right + widest }.Select(side => Vector2.Transform(way * along + across * side, display.ToWorld)))];
+        // The stretch of the sheet that the arrow could move through, in the world: as far back and ahead along its way,
+        // and as far to either side, as the widest line could reach into it.
+        var widest = Room + WidestHalf(lines);
+        var (back, ahead, leftmost, rightmost) = (near - widest, far + FarthestMove + widest, left - widest, right + widest);
+        var toWorld = display.ToWorld;
+        ReadOnlySpan<Vector2> stretch =
+        [
+            Vector2.Transform(way * back + across * leftmost, toWorld),
+            Vector2.Transform(way * back + across * rightmost, toWorld),
+            Vector2.Transform(way * ahead + across * leftmost, toWorld),
+            Vector2.Transform(way * ahead + across * rightmost, toWorld),
+        ];
         var reach = Rect.Holding(stretch);
 
         blocked.Clear();
-        foreach (var line in lines.Where(line => line.Bounds.Overlaps(reach)))
+        foreach (var line in lines)
         {
+            if (!line.Bounds.Overlaps(reach))
+            {
+                continue;
+            }
+
             var room = Room + line.Width / 2;
             var points = line.Points;
             var to = Vector2.Transform(points[0], toDisplay);
@@ -101,6 +114,18 @@ internal sealed class ArrowClearance
 
         var shift = Nearest(blocked);
         return shift > FarthestMove ? 0 : shift;
+    }
+
+    /// <summary>Half the width of the widest of the lines, or zero if there are none.</summary>
+    private static float WidestHalf(List<Polyline> lines)
+    {
+        var widest = 0f;
+        foreach (var line in lines)
+        {
+            widest = MathF.Max(widest, line.Width / 2);
+        }
+
+        return widest;
     }
 
     /// <summary>The least shift, not below zero, that lies in none of the blocked ranges.</summary>
