@@ -43,4 +43,38 @@ public class ShownNumberTests
         ShownNumber.Show(text, "", -0.001f);
         Assert.Equal("0.00", text.Text);
     }
+
+    /// <summary>
+    /// A text read back as the value it shows stays only where writing the value gives it again: on a slow drift, as in
+    /// a drag, and a few steps of the last digit either side of the middles between hundredths, where "0.00" rounds twice.
+    /// </summary>
+    [Theory]
+    [InlineData(Numbers.TwoDecimals, "")]
+    [InlineData("F2", "")]
+    [InlineData(Numbers.TwoDecimals, "w=")]
+    public void ReadsBackOnlyWhatTheFormatWrites(string pattern, string prefix)
+    {
+        var (text, random) = (new WorldText(), new Random(12));
+        var values = new List<float>();
+        for (var (value, step) = (-30f, 0); step < 20_000; step++)
+        {
+            value += (float)(random.NextDouble() - 0.45) * 0.004f;
+            values.Add(value);
+        }
+
+        for (var middle = 0; middle < 2_000; middle++)
+        {
+            var centre = (random.Next(-250_000, 250_000) + 0.5f) / 100;
+            for (var (below, above, ulp) = (centre, centre, 0); ulp < 4; ulp++)
+            {
+                values.AddRange([below = MathF.BitDecrement(below), above = MathF.BitIncrement(above), centre]);
+            }
+        }
+
+        foreach (var value in values)
+        {
+            ShownNumber.Show(text, prefix, value, pattern);
+            Assert.Equal(prefix + Numbers.Format(value, pattern), text.Text);
+        }
+    }
 }
