@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Kingpost.App.Analysis;
 using Kingpost.App.Drawing;
 using Kingpost.App.Toolbar;
@@ -21,34 +22,57 @@ public sealed class Diagrams(ButtonHandler toolbar, Camera SecondCamera, AutoSca
 
     private readonly DiagramLine line = new();
 
+    // The style of each kind for the present call, null where the kind is switched off.
+    private readonly DiagramStyle?[] styles = new DiagramStyle?[Kinds.Length];
+
     public void HandleDiagrams(Sheet sheet, Calculation results)
     {
         var withValues = toolbar.IsActive(ToolbarButtons.ShowValues);
         for (var index = 0; index < Kinds.Length; index++)
         {
             var kind = Kinds[index];
-            DiagramStyle? style = toolbar.IsActive(kind.Toggle)
+            styles[index] = toolbar.IsActive(kind.Toggle)
                 ? new DiagramStyle(kind.Row, kind.Colour, Scale(results, kind.Row, kind.Share), withValues)
                 : null;
-            foreach (var beam in sheet.Model.LiveBeams)
+        }
+
+        foreach (var beam in sheet.Model.LiveBeams)
+        {
+            var (objects, table) = (sheet.Beams.DiagramsOf(beam), results.TableOf(beam));
+            for (var index = 0; index < Kinds.Length; index++)
             {
-                line.ShowLine(beam, sheet.Beams.DiagramsOf(beam)[index], results.TableOf(beam), style);
+                line.ShowLine(beam, objects[index], table, styles[index]);
             }
         }
     }
 
+    /// <summary>The largest magnitude of a row in all tables, and at least <see cref="SmallestMaximum"/>.</summary>
+    /// <remarks>The tables that a calculation shows are finite, so the order in which the maximum is taken is of no matter.</remarks>
     private static float Largest(Calculation results, Quantity row)
     {
-        var (largest, tables) = (SmallestMaximum, results.schnittkäfteList);
+        var (largest, tables) = (new Vector<float>(SmallestMaximum), results.schnittkäfteList);
+        var most = SmallestMaximum;
         for (var beam = 0; beam < tables.Count; beam++)
         {
-            foreach (var value in tables[beam][row])
+            var values = tables[beam][row];
+            var blocks = MemoryMarshal.Cast<float, Vector<float>>(values);
+            foreach (var block in blocks)
             {
-                largest = MathF.Max(largest, MathF.Abs(value));
+                largest = Vector.Max(largest, Vector.Abs(block));
+            }
+
+            foreach (var value in values[(blocks.Length * Vector<float>.Count)..])
+            {
+                most = MathF.Max(most, MathF.Abs(value));
             }
         }
 
-        return largest;
+        for (var lane = 0; lane < Vector<float>.Count; lane++)
+        {
+            most = MathF.Max(most, largest[lane]);
+        }
+
+        return most;
     }
 
     /// <summary>The metres drawn for each kN, kNm or mm.</summary>
