@@ -145,6 +145,33 @@ internal sealed class Crowd
         return found;
     }
 
+    /// <summary>Adds to a list the numbers of the rectangles that overlap an area, edges included, each once.</summary>
+    public void Find(Rect area, List<int> found)
+    {
+        var (right, bottom) = (area.Right, area.Bottom);
+        var (lowX, lowY, highX, highY) = Cells(area);
+        for (var y = lowY; y <= highY; y++)
+        {
+            for (var x = lowX; x <= highX; x++)
+            {
+                var cell = (y * columns) + x;
+                var held = cells[cell];
+                for (var index = 0; index < filled[cell]; index++)
+                {
+                    ref readonly var entry = ref held[index];
+                    if (entry.Left <= right && area.X <= entry.Right && entry.Top <= bottom && area.Y <= entry.Bottom
+                        && x == Math.Max(entry.LowX, lowX) && y == Math.Max(entry.LowY, lowY))
+                    {
+                        found.Add(entry.Number);
+                    }
+                }
+            }
+        }
+    }
+
+    /// <summary>How many rectangles the crowd holds.</summary>
+    public int Count => count - free.Count;
+
     // Out of the loop above, which it would crowd: it is asked only where a quad's bounds overlap the area.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private bool QuadOverlaps(int number, in Quad.Box area) => quads[number].Overlaps(area);

@@ -5,12 +5,23 @@ namespace Kingpost.Engine;
 /// <summary>
 /// The shapes on the screen of the sprites or the lines that text keeps clear of, in a crowd that is kept from one
 /// placement to the next: a renderer's shapes are found anew only when it, its place or the view has changed, and those
-/// of a renderer that is no longer shown are taken out. What the crowd counts does not depend on the order in which its
+/// of a renderer that is no longer shown are taken out. A line's pieces cost far more to find than its bounds, and few
+/// texts look for a place near most lines, so a line that changed waits by its bounds, and its pieces are found only
+/// when a place is counted that its bounds overlap. What the crowd counts does not depend on the order in which its
 /// shapes came, so a kept crowd counts as one made afresh would.
 /// </summary>
 internal sealed class KeptShapes
 {
+    private const int NotWaiting = -1, FewestWaiting = 64;
+
     private readonly Crowd crowd = new();
+
+    // The bounds on the screen of the lines whose pieces are still to be found, and what is held of each, by its number
+    // there; and room for the numbers of those that a place overlaps.
+    private readonly Crowd waiting = new();
+    private Held?[] waitingHeld = [];
+    private readonly List<int> due = [];
+    private View waitingView;
     private readonly Dictionary<Renderer, Held> held = [];
     private readonly Stack<Held> spare = [];
     private readonly List<Held> changed = [];
@@ -21,8 +32,26 @@ internal sealed class KeptShapes
     private readonly List<SKPoint> kept = [];
     private int pass, met;
 
-    /// <summary>The crowd of the shapes, as of the last update.</summary>
-    public Crowd Crowd => crowd;
+    /// <summary>
+    /// How many of the shapes, as of the last update, overlap an area, up to a limit, as <see cref="Crowd.Overlapping"/>
+    /// counts them; the pieces of the lines whose bounds it overlaps are found first.
+    /// </summary>
+    public int Overlapping(Rect area, int limit)
+    {
+        if (waiting.Count > 0)
+        {
+            due.Clear();
+            waiting.Find(area, due);
+            foreach (var number in due)
+            {
+                var holding = waitingHeld[number]!;
+                Unwait(holding);
+                Put(holding, waitingView);
+            }
+        }
+
+        return crowd.Overlapping(area, limit);
+    }
 
     /// <summary>Brings the crowd up to the sprites of this placement.</summary>
     public void Update(List<SpriteRenderer> sprites, in View view)
@@ -40,7 +69,7 @@ internal sealed class KeptShapes
         Settle(view);
     }
 
-    /// <summary>Brings the crowd up to the lines of this placement.</summary>
+    /// <summary>Brings the crowd up to the lines of this placement, those that changed waiting by their bounds.</summary>
     public void Update(List<Polyline> lines, in View view)
     {
         Begin();
@@ -49,6 +78,7 @@ internal sealed class KeptShapes
             Meet(line, view);
         }
 
+        waitingView = view;
         Settle(view);
     }
 
@@ -73,7 +103,7 @@ internal sealed class KeptShapes
         if (!held.TryGetValue(renderer, out var holding))
         {
             holding = spare.Count > 0 ? spare.Pop() : new Held();
-            (holding.Renderer, holding.Count) = (renderer, 0);
+            (holding.Renderer, holding.Count, holding.Waiting) = (renderer, 0, NotWaiting);
             held[renderer] = holding;
         }
         else if (holding.Pass == pass)
@@ -93,8 +123,8 @@ internal sealed class KeptShapes
 
     /// <summary>
     /// Takes out the shapes of the renderers that this pass did not meet and puts in anew those of the renderers that
-    /// changed. Where the window changed, or most of the renderers are new or changed, as after an undo, the crowd is made
-    /// afresh instead, which costs less than taking out each shape.
+    /// changed, or has a changed line wait. Where the window changed, or most of the renderers are new or changed, as after
+    /// an undo, the crowd is made afresh instead, which costs less than taking out each shape.
     /// </summary>
     private void Settle(in View view)
     {
@@ -102,6 +132,7 @@ internal sealed class KeptShapes
         if (afresh)
         {
             crowd.Clear(view.Screen, withQuads: true);
+            waiting.Clear(view.Screen, withQuads: false);
         }
 
         if (met < held.Count)
@@ -120,6 +151,7 @@ internal sealed class KeptShapes
                 var holding = held[renderer];
                 if (!afresh)
                 {
+                    Unwait(holding);
                     Put(holding, []);
                 }
 
@@ -133,16 +165,62 @@ internal sealed class KeptShapes
         {
             foreach (var holding in held.Values)
             {
-                holding.Count = 0;
-                Put(holding, view);
+                (holding.Count, holding.Waiting) = (0, NotWaiting);
+                Renew(holding, view);
             }
         }
         else
         {
             foreach (var holding in changed)
             {
-                Put(holding, view);
+                Unwait(holding);
+                Renew(holding, view);
             }
+        }
+    }
+
+    /// <summary>Puts a renderer's new shapes in, or, for a line that is seen, takes its old ones out and has it wait.</summary>
+    private void Renew(Held holding, in View view)
+    {
+        if (holding.Renderer is not Polyline line || WaitingBounds(line, view) is not { } bounds)
+        {
+            Put(holding, view);
+            return;
+        }
+
+        Put(holding, []);
+        var number = waiting.Add(bounds);
+        if (number >= waitingHeld.Length)
+        {
+            Array.Resize(ref waitingHeld, Math.Max(FewestWaiting, 2 * (number + 1)));
+        }
+
+        (waitingHeld[number], holding.Waiting) = (holding, number);
+    }
+
+    /// <summary>
+    /// The rectangle on the screen around all pieces that a line can have, or null where it has none or they are not
+    /// bounded: each corner of a piece lies within the square root of two of the line's half widths of one of its points.
+    /// </summary>
+    private static Rect? WaitingBounds(Polyline line, in View view)
+    {
+        if (line.Points.Length < 2 || !view.Sees(line.Bounds, view.ToScreen))
+        {
+            return null;
+        }
+
+        // A pixel more, for the rounding of the points' own transforms against that of the bounds' corners.
+        var halfWidth = line.Width * view.PixelsPerUnit / 2;
+        var bounds = line.Bounds.Transformed(view.ToScreen).Grown((2 * halfWidth) + 1);
+        return float.IsFinite(bounds.X + bounds.Y + bounds.Width + bounds.Height) ? bounds : null;
+    }
+
+    private void Unwait(Held holding)
+    {
+        if (holding.Waiting != NotWaiting)
+        {
+            waiting.Remove(holding.Waiting);
+            (waitingHeld[holding.Waiting], holding.Waiting) = (null, NotWaiting);
         }
     }
 
@@ -183,6 +261,9 @@ internal sealed class KeptShapes
         public int[] Numbers { get; set; } = [];
 
         public int Count { get; set; }
+
+        /// <summary>A line's number among those that wait, or <see cref="NotWaiting"/>.</summary>
+        public int Waiting { get; set; } = NotWaiting;
 
         /// <summary>A sprite's bounds on the screen with the pieces of what is drawn within them.</summary>
         public Quad Quad { get; set; }

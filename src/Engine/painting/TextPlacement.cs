@@ -230,12 +230,12 @@ internal sealed class TextPlacement
         var haloed = around.Grown(halo);
         if (covered < limit)
         {
-            covered += spriteShapes.Crowd.Overlapping(haloed, limit - covered);
+            covered += spriteShapes.Overlapping(haloed, limit - covered);
         }
 
         if (withLines && covered < limit)
         {
-            covered += lineShapes.Crowd.Overlapping(haloed, limit - covered);
+            covered += lineShapes.Overlapping(haloed, limit - covered);
         }
 
         return covered;
