@@ -45,7 +45,8 @@ public sealed class EngineTests : IDisposable
             Area("missed", 3, 0)));
         host.Scene.Find("gone")!.Destroy();
 
-        var hits = camera.CastRay(new Touch(0, camera.WorldToScreen(Vector2.Zero), TouchPhase.Began));
+        List<SceneObject> hits = [new SceneObject("left from before")];
+        camera.CastRay(new Touch(0, camera.WorldToScreen(Vector2.Zero), TouchPhase.Began), hits);
 
         Assert.Equal(["close", "aside", "deep"], hits.Select(hit => hit.Name));
     }
@@ -67,8 +68,9 @@ public sealed class EngineTests : IDisposable
         string Shown()
         {
             var sprites = host.Scene.Shown<SpriteRenderer>().Select(sprite => sprite.Owner.Name).ToList();
-            var hits = camera.CastRay(new Touch(0, middle, TouchPhase.Began)).Select(hit => hit.Name);
-            Assert.Equal(sprites.Where(name => name != "shelf").Order(), hits.Order());
+            List<SceneObject> hits = [];
+            camera.CastRay(new Touch(0, middle, TouchPhase.Began), hits);
+            Assert.Equal(sprites.Where(name => name != "shelf").Order(), hits.Select(hit => hit.Name).Order());
             return string.Join(" ", sprites);
         }
 

@@ -25,6 +25,9 @@ public sealed class Main : Behaviour
     private TouchTools tools;
     private TouchState touch = TouchState.Gone;
 
+    // Room for what lies under the finger on the sheet and in the interface, filled anew in every frame.
+    private readonly List<SceneObject> hits = [], interfaceHits = [];
+
     // The seconds between two calculations while a finger is down, and when the next may run.
     private float period;
     private double nextActionTime;
@@ -126,7 +129,7 @@ public sealed class Main : Behaviour
 
     public override void Update()
     {
-        touch = TouchState.Read(Host.Input, SecondCamera, MainCamera);
+        touch = TouchState.Read(Host.Input, SecondCamera, MainCamera, hits, interfaceHits);
         tools.Run(touch);
 
         var periodOver = Host.Time > nextActionTime;

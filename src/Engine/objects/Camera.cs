@@ -44,14 +44,15 @@ public sealed class Camera(Layer layer) : Component
     public Vector2 ScreenToWorld(Vector2 pixel) => (pixel - PixelSize / 2) / PixelsPerUnit + Owner.WorldPoint;
 
     /// <summary>
-    /// Every object under a touch, nearest first. Touch areas overlap, so at equal depth the one whose middle is closest to
-    /// the finger leads.
+    /// Fills a list, in place of what it held, with every object under a touch, nearest first. Touch areas overlap, so at
+    /// equal depth the one whose middle is closest to the finger leads.
     /// </summary>
-    public List<SceneObject> CastRay(Touch touch)
+    public void CastRay(Touch touch, List<SceneObject> found)
     {
+        found.Clear();
         if (touch.Blind)
         {
-            return [];
+            return;
         }
 
         var point = ScreenToWorld(touch.Position);
@@ -76,12 +77,9 @@ public sealed class Camera(Layer layer) : Component
         }
 
         hits.Sort(Nearer);
-        var found = new List<SceneObject>(hits.Count);
         foreach (var hit in hits)
         {
             found.Add(hit.Owner);
         }
-
-        return found;
     }
 }
