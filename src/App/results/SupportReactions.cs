@@ -81,10 +81,8 @@ public sealed class SupportReactions(ButtonHandler toolbar)
     private void Place(SceneModel model, Knoten node, SceneObject display)
     {
         var usual = StandOutside(display, BeamsFrom(model, node));
-        foreach (var (arrow, (at, way)) in new[] { (Horizontal, usual.Horizontal), (Vertical, usual.Vertical) })
-        {
-            clearance.Clear(display, display.Child(arrow), display.Child(LeaderOf(arrow)), (at, way), lines);
-        }
+        clearance.Clear(display, display.Child(Horizontal), display.Child(HorizontalLeader), usual.Horizontal, lines);
+        clearance.Clear(display, display.Child(Vertical), display.Child(VerticalLeader), usual.Vertical, lines);
     }
 
     /// <summary>
@@ -101,15 +99,31 @@ public sealed class SupportReactions(ButtonHandler toolbar)
             sum += sign * Plane2D.Direction(beam.alpha - node.rotation);
         }
 
-        var others = model.LiveNodes.Where(other => other != node).ToList();
-        if (MathF.Abs(sum.X) < Upright && others.Count > 0)
+        if (MathF.Abs(sum.X) < Upright && MiddleOfOthers(model, node) is { } middle)
         {
-            var middle = new Vector2(others.Average(other => other.xCoordinate), others.Average(other => other.yCoordinate));
             var towards = Vector2.TransformNormal(middle - new Vector2(node.xCoordinate, node.yCoordinate), Plane2D.Turn(-node.rotation));
             sum.X = MathF.Sign(towards.X) * Upright * 2;
         }
 
         return sum;
+    }
+
+    /// <summary>
+    /// The middle of the nodes other than one: the mean of their coordinates, summed and divided in double precision and
+    /// rounded to single at the end. Null if there are no others.
+    /// </summary>
+    private static Vector2? MiddleOfOthers(SceneModel model, Knoten node)
+    {
+        var (sumX, sumY, count) = (0d, 0d, 0);
+        foreach (var other in model.LiveNodes)
+        {
+            if (other != node)
+            {
+                (sumX, sumY, count) = (sumX + other.xCoordinate, sumY + other.yCoordinate, count + 1);
+            }
+        }
+
+        return count == 0 ? null : new Vector2((float)(sumX / count), (float)(sumY / count));
     }
 
     /// <summary>
