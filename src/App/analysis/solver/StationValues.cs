@@ -41,8 +41,8 @@ internal sealed class StationValues
     private readonly double[] n = new double[Stations], q = new double[Stations], m = new double[Stations];
     private readonly double[] w = new double[Stations], u = new double[Stations];
 
-    private readonly Dictionary<float, (float[] X, float[] Cubes)> sharesByLength = [];
-    private readonly Stack<(float[] X, float[] Cubes)> spareShares = [];
+    private readonly Dictionary<float, StationShares> sharesByLength = [];
+    private readonly Stack<StationShares> spareShares = [];
 
     // The present beam's E, I and A.
     private float modulus, inertia, area;
@@ -100,10 +100,25 @@ internal sealed class StationValues
         var index = Stations;
         foreach (var row in (ReadOnlySpan<double[]>)[n, q, m, w, u])
         {
-            foreach (var value in row)
-            {
-                values[index++] = (float)value;
-            }
+            Round(row, values.AsSpan(index, Stations));
+            index += Stations;
+        }
+    }
+
+    /// <summary>Writes each value rounded to single precision, as a cast rounds it, a vector at a time.</summary>
+    private static void Round(ReadOnlySpan<double> from, Span<float> into)
+    {
+        var step = 2 * Vector<double>.Count;
+        var whole = from.Length - (from.Length % step);
+        for (var i = 0; i < whole; i += step)
+        {
+            var (low, high) = (new Vector<double>(from[i..]), new Vector<double>(from[(i + Vector<double>.Count)..]));
+            Vector.Narrow(low, high).CopyTo(into[i..]);
+        }
+
+        for (var i = whole; i < from.Length; i++)
+        {
+            into[i] = (float)from[i];
         }
     }
 
@@ -111,7 +126,7 @@ internal sealed class StationValues
     /// A station's distance from the start, x_c = L − (L/160)·(160 − c). It is counted back from the end, so the last is
     /// exactly the length; the first may lie a few micrometres off the start.
     /// </summary>
-    private static float At(int station, float l) => l - l / LastStation * (LastStation - station);
+    private static float At(int station, float l) => StationShares.At(station, l);
 
     private static float Cube(float value) => MathF.Pow(value, 3);
 
@@ -291,25 +306,23 @@ internal sealed class StationValues
     /// </remarks>
     private void AddEndEffects(float l, ReadOnlySpan<double> d)
     {
-        var (xs, cubes) = Shares(l);
+        var shares = Shares(l);
+        var (u1, w1, φ1, u2, w2, φ2) = (d[0], d[1], d[2], d[3], d[4], d[5]);
+        var (xs, ks, h1, h2, h3, h4) = (shares.X, shares.K, shares.H1, shares.H2, shares.H3, shares.H4);
         for (var c = 0; c < Stations; c++)
         {
-            var x = xs[c];
-            var k = x / l;
-            var (k2, k3) = (k * k, cubes[c]);
-            var (h1, h2, h3, h4) = (1 - 3 * k2 + 2 * k3, l * (k - 2 * k2 + k3), 3 * k2 - 2 * k3, l * (k3 - k2));
+            var (x, k) = (xs[c], ks[c]);
             m[c] += x * q[c];
-            w[c] += (float)((d[1] * h1 + d[2] * h2 + d[4] * h3 + d[5] * h4) * -Millimetres);
-            u[c] += (float)((d[3] * k + d[0] * (1 - k)) * Millimetres);
+            w[c] += (float)((w1 * h1[c] + φ1 * h2[c] + w2 * h3[c] + φ2 * h4[c]) * -Millimetres);
+            u[c] += (float)((u2 * k + u1 * (1 - k)) * Millimetres);
         }
     }
 
     /// <summary>
-    /// The stations' distances x_c of a length and the cubes of their shares (x_c/L)³, kept by length: a frame has few
-    /// lengths, and a cube costs more than the rest of a station's sums. When too many lengths are kept, as after a long
-    /// drag, all are forgotten and their arrays serve the lengths to come.
+    /// The stations' shares of a length, kept by length. When too many lengths are kept, as after a long drag, all are
+    /// forgotten and their arrays serve the lengths to come.
     /// </summary>
-    private (float[] X, float[] Cubes) Shares(float l)
+    private StationShares Shares(float l)
     {
         const int MostLengths = 256;
         if (!sharesByLength.TryGetValue(l, out var shares))
@@ -324,13 +337,7 @@ internal sealed class StationValues
                 sharesByLength.Clear();
             }
 
-            shares = spareShares.TryPop(out var spare) ? spare : (new float[Stations], new float[Stations]);
-            for (var c = 0; c < Stations; c++)
-            {
-                shares.X[c] = At(c, l);
-                shares.Cubes[c] = Cube(shares.X[c] / l);
-            }
-
+            shares = (spareShares.TryPop(out var spare) ? spare : new StationShares()).For(l);
             sharesByLength[l] = shares;
         }
 
