@@ -54,11 +54,7 @@ internal sealed class Lanczos
         {
             apply(current, next);
             var (alpha, beta) = (diagonal[step - 1] = Dot(next, current), beside[step - 1]);
-            for (var i = 0; i < size; i++)
-            {
-                next[i] -= alpha * current[i] + beta * previous[i];
-            }
-
+            Orthogonalise(next, alpha, current, beta, previous);
             beside[step] = Normalise(next);
             if (!double.IsFinite(beside[step]))
             {
@@ -129,7 +125,8 @@ internal sealed class Lanczos
         return most;
     }
 
-    private static double Dot(double[] a, double[] b)
+    /// <summary>The sum of a_i·b_i, in the order of i, so that every search gives the same bits.</summary>
+    private static double Dot(ReadOnlySpan<double> a, ReadOnlySpan<double> b)
     {
         var sum = 0.0;
         for (var i = 0; i < a.Length; i++)
@@ -140,11 +137,34 @@ internal sealed class Lanczos
         return sum;
     }
 
+    /// <summary>r_i −= α·q_i + β·p_i, a vector of entries at a time; each entry is formed as it would be alone.</summary>
+    private static void Orthogonalise(Span<double> r, double alpha, ReadOnlySpan<double> q, double beta, ReadOnlySpan<double> p)
+    {
+        var (alphas, betas) = (new Vector<double>(alpha), new Vector<double>(beta));
+        var whole = r.Length - (r.Length % Vector<double>.Count);
+        for (var i = 0; i < whole; i += Vector<double>.Count)
+        {
+            (new Vector<double>(r[i..]) - ((alphas * new Vector<double>(q[i..])) + (betas * new Vector<double>(p[i..])))).CopyTo(r[i..]);
+        }
+
+        for (var i = whole; i < r.Length; i++)
+        {
+            r[i] -= (alpha * q[i]) + (beta * p[i]);
+        }
+    }
+
     /// <summary>Scales a vector to length 1 and returns the length that it had.</summary>
-    private static double Normalise(double[] vector)
+    private static double Normalise(Span<double> vector)
     {
         var length = Math.Sqrt(Dot(vector, vector));
-        for (var i = 0; i < vector.Length; i++)
+        var lengths = new Vector<double>(length);
+        var whole = vector.Length - (vector.Length % Vector<double>.Count);
+        for (var i = 0; i < whole; i += Vector<double>.Count)
+        {
+            (new Vector<double>(vector[i..]) / lengths).CopyTo(vector[i..]);
+        }
+
+        for (var i = whole; i < vector.Length; i++)
         {
             vector[i] /= length;
         }
