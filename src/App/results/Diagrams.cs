@@ -47,7 +47,7 @@ public sealed class Diagrams(ButtonHandler toolbar, Camera SecondCamera, AutoSca
     }
 
     /// <summary>The largest magnitude of a row in all tables, and at least <see cref="SmallestMaximum"/>.</summary>
-    /// <remarks>The tables that a calculation shows are finite, so the order in which the maximum is taken is of no matter.</remarks>
+    /// <remarks>A calculation shows only finite tables, so the order in which the maximum is taken does not matter.</remarks>
     private static float Largest(Calculation results, Quantity row)
     {
         var (largest, tables) = (new Vector<float>(SmallestMaximum), results.schnittkäfteList);

@@ -144,7 +144,8 @@ internal sealed class Lanczos
         var whole = r.Length - (r.Length % Vector<double>.Count);
         for (var i = 0; i < whole; i += Vector<double>.Count)
         {
-            (new Vector<double>(r[i..]) - ((alphas * new Vector<double>(q[i..])) + (betas * new Vector<double>(p[i..])))).CopyTo(r[i..]);
+            var along = (alphas * new Vector<double>(q[i..])) + (betas * new Vector<double>(p[i..]));
+            (new Vector<double>(r[i..]) - along).CopyTo(r[i..]);
         }
 
         for (var i = whole; i < r.Length; i++)
