@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Kingpost.Engine;
 
 /// <summary>
@@ -10,7 +8,8 @@ namespace Kingpost.Engine;
 /// </summary>
 internal sealed class ShownLists(SceneObject root)
 {
-    private readonly Dictionary<Type, (IList List, int Made)> byType = [];
+    private readonly Dictionary<Type, Kept> byType = [];
+    private readonly List<Kept> stale = [];
     private readonly DepthBuckets buckets = new();
 
     // Counts the changes of membership; a list that was made at another count is made again when it is next asked for.
@@ -26,25 +25,24 @@ internal sealed class ShownLists(SceneObject root)
         root.ForgetShownBelow();
     }
 
-    /// <summary>The components of a type on all shown objects, parents before their children.</summary>
+    /// <summary>
+    /// The components of a type on all shown objects, parents before their children. Where one list is out of date, all
+    /// are, so every list that was asked for before is made again with it, in one pass over the components.
+    /// </summary>
     public List<T> Of<T>()
     {
-        var list = byType.TryGetValue(typeof(T), out var kept) ? (List<T>)kept.List : [];
-        if (kept.List == null || kept.Made != changes)
+        if (!byType.TryGetValue(typeof(T), out var kept))
         {
-            list.Clear();
-            foreach (var component in root.Below(buckets).Components)
-            {
-                if (component is T match)
-                {
-                    list.Add(match);
-                }
-            }
-
-            byType[typeof(T)] = (list, changes);
+            kept = new Kept<T>();
+            byType[typeof(T)] = kept;
         }
 
-        return list;
+        if (kept.Made != changes)
+        {
+            MakeAgain();
+        }
+
+        return ((Kept<T>)kept).List;
     }
 
     /// <summary>
@@ -55,4 +53,52 @@ internal sealed class ShownLists(SceneObject root)
 
     /// <summary>The touch areas in the order of <see cref="Of{T}"/>. The list is the root's own, made again in place.</summary>
     public List<Collider> Colliders() => root.Below(buckets).Colliders;
+
+    private void MakeAgain()
+    {
+        stale.Clear();
+        foreach (var kept in byType.Values)
+        {
+            if (kept.Made != changes)
+            {
+                kept.Clear();
+                kept.Made = changes;
+                stale.Add(kept);
+            }
+        }
+
+        foreach (var component in root.Below(buckets).Components)
+        {
+            foreach (var kept in stale)
+            {
+                kept.Offer(component);
+            }
+        }
+    }
+
+    /// <summary>The list of one type, and the count of changes at which it was made.</summary>
+    private abstract class Kept
+    {
+        public int Made { get; set; }
+
+        public abstract void Clear();
+
+        /// <summary>Adds a component to the list if it is of the list's type.</summary>
+        public abstract void Offer(Component component);
+    }
+
+    private sealed class Kept<T> : Kept
+    {
+        public List<T> List { get; } = [];
+
+        public override void Clear() => List.Clear();
+
+        public override void Offer(Component component)
+        {
+            if (component is T match)
+            {
+                List.Add(match);
+            }
+        }
+    }
 }
