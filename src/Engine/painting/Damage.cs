@@ -16,6 +16,9 @@ internal sealed class Damage
 
     // The number of the last picture that gave each tile to draw.
     private int[] taken = [];
+    // The places in the measured list of the renderers to record, and how many of them are recorded.
+    private readonly List<int> toRecord = [];
+    private int recorded;
     private int columns, rows, pictures;
     private bool anyChanged;
 
@@ -32,12 +35,21 @@ internal sealed class Damage
         }
 
         // Each renderer of this picture carries its number, so one that the last picture drew and that lacks it has gone.
+        // Those whose reach may have changed are noted, by their places in the list, for the recording.
         pictures++;
-        foreach (var renderer in renderers)
+        recorded = 0;
+        toRecord.Clear();
+        for (var index = 0; index < renderers.Count; index++)
         {
+            var renderer = renderers[index];
             renderer.Measured = pictures;
-            anyChanged |= renderer.LastDrawn is not { } before || before.Version != renderer.Version
-                || before.Placement != renderer.Placement || !before.Depth.Equals(renderer.Depth);
+            var same = renderer.LastDrawn is { } before && before.Version == renderer.Version
+                && before.Placement == renderer.Placement && before.Depth.Equals(renderer.Depth);
+            anyChanged |= !same;
+            if (whole || !same || !renderer.ReachFollowsItsVersion)
+            {
+                toRecord.Add(index);
+            }
         }
 
         foreach (var renderer in drawn)
@@ -54,28 +66,21 @@ internal sealed class Damage
     }
 
     /// <summary>
-    /// Records the state in which some of the renderers are drawn now, and marks the tiles to draw. Each renderer of the
-    /// picture is recorded once, in one of its stretches.
+    /// Records the state in which the renderers up to a place in the list that was measured are drawn now, from where the
+    /// last recording of this picture stopped, and marks the tiles to draw.
     /// </summary>
-    public void Record(ReadOnlySpan<Renderer> renderers, in View view, bool whole)
+    public void Record(List<Renderer> renderers, int end, in View view)
     {
         if (!anyChanged)
         {
             return;
         }
 
-        foreach (var renderer in renderers)
+        for (; recorded < toRecord.Count && toRecord[recorded] < end; recorded++)
         {
-            var (version, placement, depth) = (renderer.Version, renderer.Placement, renderer.Depth);
-            var last = renderer.LastDrawn;
-            if (!whole && renderer.ReachFollowsItsVersion && last is { } same
-                && same.Version == version && same.Placement == placement && same.Depth.Equals(depth))
-            {
-                continue;
-            }
-
-            var now = new Renderer.Drawn(renderer.Reach(view), version, placement, depth);
-            if (last is not { } before)
+            var renderer = renderers[toRecord[recorded]];
+            var now = new Renderer.Drawn(renderer.Reach(view), renderer.Version, renderer.Placement, renderer.Depth);
+            if (renderer.LastDrawn is not { } before)
             {
                 Add(now.Reach);
             }

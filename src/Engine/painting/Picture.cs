@@ -126,7 +126,7 @@ public sealed class Picture : IDisposable
         var all = CollectionsMarshal.AsSpan(renderers);
         var firstText = FirstText(all);
         tiles.Clear();
-        damage.Record(all[..firstText], view, whole);
+        damage.Record(renderers, firstText, view);
         damage.TakeTiles(screen, tiles);
         tilesBeneath = tiles.Count;
         building.Clear();
@@ -147,7 +147,7 @@ public sealed class Picture : IDisposable
                 placement.Place(scene, view, painter.Fonts);
             }
 
-            damage.Record(all[firstText..], view, whole);
+            damage.Record(renderers, renderers.Count, view);
         }
         finally
         {
