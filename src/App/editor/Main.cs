@@ -32,6 +32,9 @@ public sealed class Main : Behaviour
     private float period;
     private double nextActionTime;
 
+    // Where the sheet was seen when the drawing camera last asked.
+    private SeenArea? seen;
+
     /// <param name="scene">Holds the cameras and the controls already.</param>
     public Main(Scene scene, Templates templates, EditorWindows windows)
     {
@@ -40,7 +43,7 @@ public sealed class Main : Behaviour
         savedStrings = scene.Get<SavedStrings>(EditorObjects.SavedStrings);
         var statusLine = scene.Get<ShowTextFor>(EditorObjects.StatusLine);
         var windowArea = scene.Root.Child(EditorObjects.WindowArea);
-        SecondCamera.VisibleArea = () => DrawingArea.Visible(scene.Get<Widget>(Tags.DrawingArea), windowArea);
+        SecondCamera.VisibleArea = () => seen = DrawingArea.Visible(scene.Get<Widget>(Tags.DrawingArea), windowArea, seen);
 
         Sheet = new Sheet(scene, templates);
         Toolbar = new ButtonHandler(scene);
