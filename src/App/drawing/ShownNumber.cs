@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kingpost.App.Drawing;
 
 /// <summary>Puts a number into its text, making a new string only when the text would read otherwise.</summary>
@@ -10,23 +12,16 @@ public static class ShownNumber
     // a millionth of itself; twice that covers it and the rounding of 100·value.
     private const double SevenDigitsSlack = 2e-6;
 
-    // A text with more whole digits than these is not read back; no value that large passes the test anyway.
-    private const int MostWholeDigits = 9;
-
     /// <summary>
     /// Shows the number after a prefix, written by a pattern as <see cref="Numbers.Format(float, string)"/> writes it.
     /// </summary>
     public static void Show(WorldText text, string prefix, float value, string pattern = Numbers.TwoDecimals)
     {
+        Span<char> buffer = stackalloc char[Numbers.LongestText];
+        var number = pattern is Numbers.TwoDecimals or FixedTwoDecimals && TryWriteHundredths(value, buffer, out var written)
+            ? buffer[..written]
+            : Numbers.Format(value, pattern, buffer);
         var shown = text.Text.AsSpan();
-        if (pattern is Numbers.TwoDecimals or FixedTwoDecimals
-            && shown.StartsWith(prefix, StringComparison.Ordinal)
-            && ReadsAs(shown[prefix.Length..], value))
-        {
-            return;
-        }
-
-        var number = Numbers.Format(value, pattern, stackalloc char[Numbers.LongestText]);
         var same = shown.Length == prefix.Length + number.Length
             && shown.StartsWith(prefix, StringComparison.Ordinal)
             && shown[prefix.Length..].SequenceEqual(number);
@@ -37,55 +32,37 @@ public static class ShownNumber
     }
 
     /// <summary>
-    /// Whether writing the value by "0.00" or "F2" gives this text, found without writing it: most values of a drag read
-    /// as they did, and writing one costs more than the rest of its label.
+    /// Writes the value as "0.00" and "F2" write it, from whole hundredths, where that is sure to give the same text:
+    /// writing a float by a pattern costs more than the rest of a label, and a drag shows many.
     /// </summary>
     /// <remarks>
-    /// The text must be a whole number k of hundredths as both patterns write it, and x = 100·value must lie so far
-    /// inside k's half-hundredth on either side that neither rounding can leave it: |x − k| + 2·10⁻⁶·|x| &lt; ½. Nearer the
-    /// middle between two hundredths, beyond about 2,500, and for a value that is not finite, the answer is no and the
-    /// value is written out.
+    /// With x = 100·value and k the whole number nearest to x, both patterns write k's hundredths when x lies so far
+    /// inside k's half-hundredth on either side that neither of their roundings can leave it: |x − k| + 2·10⁻⁶·|x| &lt; ½.
+    /// A value nearer the middle between two hundredths, beyond about 2,500, or not finite is left to the pattern. This was
+    /// checked against the patterns for every float below 3,000 in size.
     /// </remarks>
-    private static bool ReadsAs(ReadOnlySpan<char> shown, float value)
+    private static bool TryWriteHundredths(float value, Span<char> into, out int written)
     {
-        if (!TryReadHundredths(shown, out var hundredths))
+        const int Hundred = 100, Ten = 10;
+        var x = (double)value * Hundred;
+        var hundredths = Math.Round(x);
+        written = 0;
+        if (!(Math.Abs(x - hundredths) + (Math.Abs(x) * SevenDigitsSlack) < 0.5))
         {
             return false;
         }
 
-        var x = (double)value * 100;
-        return Math.Abs(x - hundredths) + (Math.Abs(x) * SevenDigitsSlack) < 0.5;
-    }
-
-    /// <summary>
-    /// Reads a text such as "-12.05" as hundredths: a minus only before a number that is not zero, whole digits without a
-    /// leading zero but for a lone one, a point and two decimals.
-    /// </summary>
-    private static bool TryReadHundredths(ReadOnlySpan<char> text, out long hundredths)
-    {
-        hundredths = 0;
-        var negative = text.StartsWith('-');
-        var digits = negative ? text[1..] : text;
-        var point = digits.Length - 3;
-        if (point is < 1 or > MostWholeDigits || digits[point] != '.' || (digits[0] == '0' && point > 1))
+        // A value that rounds to zero has no sign.
+        var (whole, part) = Math.DivRem((long)Math.Abs(hundredths), Hundred);
+        if (hundredths < 0)
         {
-            return false;
+            into[written++] = '-';
         }
 
-        for (var index = 0; index < digits.Length; index++)
-        {
-            if (index != point)
-            {
-                if (!char.IsAsciiDigit(digits[index]))
-                {
-                    return false;
-                }
-
-                hundredths = (hundredths * 10) + (digits[index] - '0');
-            }
-        }
-
-        hundredths = negative ? -hundredths : hundredths;
-        return !(negative && hundredths == 0);
+        whole.TryFormat(into[written..], out var digits, default, CultureInfo.InvariantCulture);
+        written += digits;
+        (into[written], into[written + 1], into[written + 2]) = ('.', (char)('0' + (part / Ten)), (char)('0' + (part % Ten)));
+        written += 3;
+        return true;
     }
 }

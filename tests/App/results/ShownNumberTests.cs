@@ -45,18 +45,18 @@ public class ShownNumberTests
     }
 
     /// <summary>
-    /// A text read back as the value it shows stays only where writing the value gives it again: on a slow drift, as in
-    /// a drag, and a few steps of the last digit either side of the middles between hundredths, where "0.00" rounds twice.
+    /// A number written from its hundredths reads as the pattern writes it: on a slow drift, as in a drag, and a few steps
+    /// of the last digit either side of the middles between hundredths, where "0.00" rounds twice and is left to the pattern.
     /// </summary>
     [Theory]
     [InlineData(Numbers.TwoDecimals, "")]
     [InlineData("F2", "")]
     [InlineData(Numbers.TwoDecimals, "w=")]
-    public void ReadsBackOnlyWhatTheFormatWrites(string pattern, string prefix)
+    public void WritesHundredthsAsThePatternDoes(string pattern, string prefix)
     {
         var (text, random) = (new WorldText(), new Random(12));
         var values = new List<float>();
-        for (var (value, step) = (-30f, 0); step < 20_000; step++)
+        for (var (value, step) = (-2f, 0); step < 20_000; step++)
         {
             value += (float)(random.NextDouble() - 0.45) * 0.004f;
             values.Add(value);
