@@ -100,7 +100,19 @@ public sealed class Input
         return deliveries;
     }
 
-    private int IndexOf(int finger) => fingers.FindIndex(touch => touch.FingerId == finger);
+    /// <summary>Where a finger is among this frame's fingers, or -1 if it is not down.</summary>
+    private int IndexOf(int finger)
+    {
+        for (var index = 0; index < fingers.Count; index++)
+        {
+            if (fingers[index].FingerId == finger)
+            {
+                return index;
+            }
+        }
+
+        return -1;
+    }
 
     private void End(int finger, Vector2? at) => WhileDown(finger, touch =>
     {
