@@ -85,20 +85,24 @@ internal sealed class CholeskyFactor(StiffnessPattern pattern)
         // L·y = P·b, column by column.
         for (var j = 0; j < n; j++)
         {
+            var rows = BelowDiagonal(factorRows, j);
+            var values = BelowDiagonal(factorValues, j);
             var y = permuted[j] /= factorValues[factorStart[j]];
-            for (var p = factorStart[j] + 1; p < factorStart[j + 1]; p++)
+            for (var p = 0; p < rows.Length; p++)
             {
-                permuted[factorRows[p]] -= factorValues[p] * y;
+                permuted[rows[p]] -= values[p] * y;
             }
         }
 
         // Lᵀ·z = y, from the last row up.
         for (var j = n - 1; j >= 0; j--)
         {
+            var rows = BelowDiagonal(factorRows, j);
+            var values = BelowDiagonal(factorValues, j);
             var z = permuted[j];
-            for (var p = factorStart[j] + 1; p < factorStart[j + 1]; p++)
+            for (var p = 0; p < rows.Length; p++)
             {
-                z -= factorValues[p] * permuted[factorRows[p]];
+                z -= values[p] * permuted[rows[p]];
             }
 
             permuted[j] = z / factorValues[factorStart[j]];
@@ -113,16 +117,23 @@ internal sealed class CholeskyFactor(StiffnessPattern pattern)
     /// <summary>result = K·vector, row by row over both triangles, in K's own numbering.</summary>
     public void Multiply(double[] vector, double[] result)
     {
-        var (starts, columns) = (pattern.RowStart, pattern.RowColumns);
+        var starts = pattern.RowStart;
         for (var i = 0; i < pattern.Size; i++)
         {
+            var columns = pattern.RowColumns.AsSpan(starts[i]..starts[i + 1]);
+            var values = rowValues.AsSpan(starts[i]..starts[i + 1]);
             var sum = 0.0;
-            for (var p = starts[i]; p < starts[i + 1]; p++)
+            for (var p = 0; p < columns.Length; p++)
             {
-                sum += rowValues[p] * vector[columns[p]];
+                sum += values[p] * vector[columns[p]];
             }
 
             result[i] = sum;
         }
     }
+
+    /// <summary>The part of an array of the factor that holds column j of L below its diagonal: its rows or its values.</summary>
+    /// <remarks>Slices let the loops over them go without a bounds check on every entry.</remarks>
+    private ReadOnlySpan<T> BelowDiagonal<T>(T[] factor, int j) =>
+        factor.AsSpan((pattern.FactorStart[j] + 1)..pattern.FactorStart[j + 1]);
 }
