@@ -17,9 +17,13 @@ internal sealed class CholeskyFactor(StiffnessPattern pattern)
 {
     private readonly int[] factorRows = new int[pattern.FactorStart[pattern.Size]];
     private readonly double[] factorValues = new double[pattern.FactorStart[pattern.Size]];
-    private readonly int[] next = new int[pattern.Size], stack = new int[pattern.Size], marks = new int[pattern.Size];
+    private readonly int[] next = new int[pattern.Size];
     private readonly double[] row = new double[pattern.Size], permuted = new double[pattern.Size];
     private readonly double[] rowValues = new double[pattern.RowSlots.Length];
+
+    // The columns of each row of L below its diagonal, in the order in which the row's entries are formed: row k's from
+    // Start[k] on. They follow from the pattern alone, so they are found once for every factorisation on it.
+    private readonly (int[] Start, int[] Columns) rowsOfFactor = RowsOfFactor(pattern);
 
     public StiffnessPattern Pattern => pattern;
 
@@ -34,11 +38,9 @@ internal sealed class CholeskyFactor(StiffnessPattern pattern)
 
         var (start, rows, factorStart) = (pattern.ColumnStart, pattern.Rows, pattern.FactorStart);
         Array.Copy(factorStart, next, pattern.Size);
-        Array.Fill(marks, -1);
         Array.Clear(row);
         for (var k = 0; k < pattern.Size; k++)
         {
-            var top = pattern.RowOfFactor(k, stack, marks);
             for (var p = start[k]; p < start[k + 1]; p++)
             {
                 row[rows[p]] = values[p];
@@ -46,14 +48,16 @@ internal sealed class CholeskyFactor(StiffnessPattern pattern)
 
             var pivot = row[k];
             row[k] = 0;
-            for (; top < pattern.Size; top++)
+            foreach (var i in rowsOfFactor.Columns.AsSpan(rowsOfFactor.Start[k]..rowsOfFactor.Start[k + 1]))
             {
-                var i = stack[top];
                 var entry = row[i] / factorValues[factorStart[i]];
                 row[i] = 0;
-                for (var p = factorStart[i] + 1; p < next[i]; p++)
+                var (from, to) = (factorStart[i] + 1, next[i]);
+                var entryRows = factorRows.AsSpan(from..to);
+                var entryValues = factorValues.AsSpan(from..to);
+                for (var p = 0; p < entryRows.Length; p++)
                 {
-                    row[factorRows[p]] -= factorValues[p] * entry;
+                    row[entryRows[p]] -= entryValues[p] * entry;
                 }
 
                 pivot -= entry * entry;
@@ -130,6 +134,22 @@ internal sealed class CholeskyFactor(StiffnessPattern pattern)
 
             result[i] = sum;
         }
+    }
+
+    /// <summary>For each row of L, the columns that <see cref="StiffnessPattern.RowOfFactor"/> names, in its order.</summary>
+    private static (int[] Start, int[] Columns) RowsOfFactor(StiffnessPattern pattern)
+    {
+        var (stack, marks) = (new int[pattern.Size], new int[pattern.Size]);
+        Array.Fill(marks, -1);
+        var (starts, columns) = (new int[pattern.Size + 1], new int[pattern.FactorStart[pattern.Size] - pattern.Size]);
+        for (var k = 0; k < pattern.Size; k++)
+        {
+            var top = pattern.RowOfFactor(k, stack, marks);
+            stack.AsSpan(top).CopyTo(columns.AsSpan(starts[k]));
+            starts[k + 1] = starts[k] + pattern.Size - top;
+        }
+
+        return (starts, columns);
     }
 
     /// <summary>The part of an array of the factor that holds column j of L below its diagonal: its rows or its values.</summary>
