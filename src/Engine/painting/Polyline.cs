@@ -86,6 +86,9 @@ public sealed class Polyline(float depth) : Renderer
     private protected override void Build(Painter painter, in View view, Shape shape) =>
         painter.Line(Points, view.ToScreen, Width * view.PixelsPerUnit, shape);
 
+    // Its points and width are its values, and it stands nowhere but at them.
+    internal override bool ReachFollowsItsVersion => true;
+
     // A round join reaches half the width beyond the points.
     internal override Rect Reach(in View view) => points.Count > 1
         ? bounds.Transformed(view.ToScreen).Grown(Width * view.PixelsPerUnit / 2 + FringePixels)
