@@ -11,6 +11,7 @@ public class Host : IDisposable
 
     private readonly IReadOnlyDictionary<string, Action<Scene>> scenes;
     private readonly TextWriter log;
+    private readonly Action<Input.Deed> tell;
     private string? nextScene;
     private double lastChange;
 
@@ -24,6 +25,7 @@ public class Host : IDisposable
         Preferences = new Preferences(dataFolder, Log);
         Controls = new ControlRouter(this);
         Input = new Input(Controls);
+        tell = Input.Tell;
         Picture = new Picture(Fonts);
         Scene = new Scene(this, "");
     }
@@ -107,9 +109,9 @@ public class Host : IDisposable
             Scene.StartArrivals();
         }
 
-        foreach (var delivery in Input.Advance(time))
+        foreach (var deed in Input.Advance(time))
         {
-            Guarded(delivery);
+            Guarded(deed, tell);
         }
 
         Scene.Step();

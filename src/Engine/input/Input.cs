@@ -12,10 +12,11 @@ public sealed class Input
     private readonly ControlRouter controls;
     private readonly CameraFingers cameraFingers = new();
     private readonly List<Touch> fingers = [];
-    private readonly List<Action> deliveries = [];
 
-    // Each entry applies one event, or answers false when the event has to wait for the next frame.
-    private readonly Queue<Func<bool>> events = [];
+    // What the user did, in order, and what of it the controls are to be told in this frame. Both are kept from frame to
+    // frame, and an event is a value, so a move of the mouse makes no object.
+    private readonly Queue<Deed> events = [];
+    private readonly List<Deed> deliveries = [];
 
     internal Input(ControlRouter controls) => this.controls = controls;
 
@@ -28,76 +29,175 @@ public sealed class Input
     /// <summary>Whether a field is waiting for text.</summary>
     public bool WantsText => controls.Focus != null;
 
-    public void Press(int finger, Vector2 at) => events.Enqueue(() =>
-    {
-        var held = IndexOf(finger);
-        if (held >= 0)
-        {
-            return fingers[held].Phase != TouchPhase.Ended;
-        }
+    public void Press(int finger, Vector2 at) => events.Enqueue(new Deed(Act.Press, finger, at));
 
-        cameraFingers.Drop();
-        fingers.Add(new Touch(finger, at, TouchPhase.Began) { Blind = controls.Covers(at) });
-        deliveries.Add(() => controls.Press(finger, at));
-        return true;
-    });
+    public void Move(int finger, Vector2 to) => events.Enqueue(new Deed(Act.Move, finger, to));
 
-    public void Move(int finger, Vector2 to) => WhileDown(finger, touch =>
-    {
-        if (touch.Phase == TouchPhase.Began)
-        {
-            return null;
-        }
-
-        deliveries.Add(() => controls.Drag(finger, to));
-        return touch.Position == to ? touch : touch with { Position = to, Phase = TouchPhase.Moved };
-    });
-
-    public void Release(int finger, Vector2 at) => End(finger, at);
+    public void Release(int finger, Vector2 at) => events.Enqueue(new Deed(Act.Release, finger, at));
 
     /// <summary>Ends a touch that the window can no longer follow. It counts as a lift outside the drawing area.</summary>
-    public void Lose(int finger) => End(finger, null);
+    public void Lose(int finger) => events.Enqueue(new Deed(Act.Release, finger, default) { Lost = true });
 
     /// <summary>Turns the wheel; positive notches zoom in, or scroll a list up.</summary>
-    public void Wheel(Vector2 at, float notches) => WhileNoFingerIsDown(() =>
-    {
-        if (controls.Covers(at))
-        {
-            deliveries.Add(() => controls.Scroll(at, notches));
-        }
-        else
-        {
-            cameraFingers.Zoom(at, notches);
-        }
-    });
+    public void Wheel(Vector2 at, float notches) => events.Enqueue(new Deed(Act.Wheel, MouseFinger, at) { Notches = notches });
 
     /// <summary>Drags the drawing by some pixels, as the right or middle button does.</summary>
-    public void Pan(Vector2 by) => WhileNoFingerIsDown(() => cameraFingers.Pan(by));
+    public void Pan(Vector2 by) => events.Enqueue(new Deed(Act.Pan, MouseFinger, by));
 
     /// <summary>Tells where the mouse pointer is, or that it has left the window.</summary>
     public void Hover(Vector2? at) => controls.Pointer = at;
 
-    public void Type(string text) => Deliver(() => controls.Focus?.Insert(text));
+    public void Type(string text) => events.Enqueue(new Deed(Act.Type, MouseFinger, default) { Text = text });
 
-    public void PressKey(Key key, bool shift = false) => Deliver(() => controls.PressKey(key, shift));
+    public void PressKey(Key key, bool shift = false) =>
+        events.Enqueue(new Deed(Act.Key, MouseFinger, default) { Key = key, Shift = shift });
 
     /// <summary>Forms the next frame's touches, and returns what the controls are to be told, in order.</summary>
-    internal List<Action> Advance(double now)
+    internal List<Deed> Advance(double now)
     {
         deliveries.Clear();
-        fingers.RemoveAll(touch => touch.Phase == TouchPhase.Ended);
+        fingers.RemoveAll(static touch => touch.Phase == TouchPhase.Ended);
         for (var index = 0; index < fingers.Count; index++)
         {
             fingers[index] = fingers[index] with { Phase = TouchPhase.Stationary };
         }
 
-        while (events.TryPeek(out var apply) && apply())
+        while (events.TryPeek(out var deed) && Apply(deed))
         {
             events.Dequeue();
         }
 
         cameraFingers.Advance(now);
         return deliveries;
+    }
+
+    /// <summary>Tells the controls of one thing that the user did, as <see cref="Advance"/> handed it on.</summary>
+    internal void Tell(Deed deed)
+    {
+        switch (deed.Act)
+        {
+            case Act.Press:
+                controls.Press(deed.Finger, deed.At);
+                break;
+            case Act.Move:
+                controls.Drag(deed.Finger, deed.At);
+                break;
+            case Act.Release:
+                controls.Release(deed.Finger, deed.Lost ? null : deed.At);
+                break;
+            case Act.Wheel:
+                controls.Scroll(deed.At, deed.Notches);
+                break;
+            case Act.Type:
+                controls.Focus?.Insert(deed.Text!);
+                break;
+            case Act.Key:
+                controls.PressKey(deed.Key, deed.Shift);
+                break;
+        }
+    }
+
+    /// <summary>Applies one event, or answers false when it has to wait for the next frame.</summary>
+    private bool Apply(Deed deed)
+    {
+        switch (deed.Act)
+        {
+            case Act.Press:
+                return Begin(deed);
+            case Act.Move or Act.Release:
+                return WhileDown(deed);
+            case Act.Wheel or Act.Pan:
+                return WhileNoFingerIsDown(deed);
+            default:
+                deliveries.Add(deed);
+                return true;
+        }
+    }
+
+    private bool Begin(Deed press)
+    {
+        var held = IndexOf(press.Finger);
+        if (held >= 0)
+        {
+            return fingers[held].Phase != TouchPhase.Ended;
+        }
+
+        cameraFingers.Drop();
+        fingers.Add(new Touch(press.Finger, press.At, TouchPhase.Began) { Blind = controls.Covers(press.At) });
+        deliveries.Add(press);
+        return true;
+    }
+
+    /// <summary>Takes a step of a finger that is down; one that is not down lets the step go by.</summary>
+    private bool WhileDown(Deed step)
+    {
+        var index = IndexOf(step.Finger);
+        if (index < 0 || fingers[index].Phase == TouchPhase.Ended)
+        {
+            return true;
+        }
+
+        var touch = fingers[index];
+        if (step.Act == Act.Move)
+        {
+            // A finger that has just come down is seen still for a frame before it moves.
+            if (touch.Phase == TouchPhase.Began)
+            {
+                return false;
+            }
+
+            fingers[index] = touch.Position == step.At ? touch : touch with { Position = step.At, Phase = TouchPhase.Moved };
+        }
+        else
+        {
+            // A finger lifts in a frame of its own, after the one in which it last moved.
+            if (touch.Phase != TouchPhase.Stationary)
+            {
+                return false;
+            }
+
+            fingers[index] = touch with
+            {
+                Position = step.Lost ? touch.Position : step.At,
+                Phase = TouchPhase.Ended,
+                Blind = touch.Blind || step.Lost,
+            };
+        }
+
+        deliveries.Add(step);
+        return true;
+    }
+
+    private bool WhileNoFingerIsDown(Deed deed)
+    {
+        if (fingers.Count == 0)
+        {
+            if (deed.Act == Act.Pan)
+            {
+                cameraFingers.Pan(deed.At);
+            }
+            else if (controls.Covers(deed.At))
+            {
+                deliveries.Add(deed);
+            }
+            else
+            {
+                cameraFingers.Zoom(deed.At, deed.Notches);
+            }
+
+            return true;
+        }
+
+        // After a lift the event only waits for that touch to be gone; under a held finger it is dropped.
+        foreach (var touch in fingers)
+        {
+            if (touch.Phase != TouchPhase.Ended)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Where a finger is among this frame's fingers, or -1 if it is not down.</summary>
@@ -114,46 +214,33 @@ public sealed class Input
         return -1;
     }
 
-    private void End(int finger, Vector2? at) => WhileDown(finger, touch =>
+    /// <summary>What the user did: with a finger, the wheel, a pan of the drawing, the keyboard.</summary>
+    internal enum Act
     {
-        if (touch.Phase != TouchPhase.Stationary)
-        {
-            return null;
-        }
+        Press,
+        Move,
+        Release,
+        Wheel,
+        Pan,
+        Type,
+        Key,
+    }
 
-        deliveries.Add(() => controls.Release(finger, at));
-        return touch with { Position = at ?? touch.Position, Phase = TouchPhase.Ended, Blind = touch.Blind || at == null };
-    });
-
-    /// <summary>Queues a step of a finger that is down. The step answers null to wait for the next frame.</summary>
-    private void WhileDown(int finger, Func<Touch, Touch?> step) => events.Enqueue(() =>
+    /// <summary>
+    /// One thing that the user did: a finger's press, move or lift at a point in pixels, the wheel's notches at a point, a
+    /// pan by pixels, typed text or a key.
+    /// </summary>
+    internal readonly record struct Deed(Act Act, int Finger, Vector2 At)
     {
-        var index = IndexOf(finger);
-        if (index < 0 || fingers[index].Phase == TouchPhase.Ended)
-        {
-            return true;
-        }
+        /// <summary>Whether a lift is a loss, which the window could not follow to a point.</summary>
+        public bool Lost { get; init; }
 
-        var next = step(fingers[index]);
-        fingers[index] = next ?? fingers[index];
-        return next != null;
-    });
+        public float Notches { get; init; }
 
-    private void WhileNoFingerIsDown(Action act) => events.Enqueue(() =>
-    {
-        if (fingers.Count == 0)
-        {
-            act();
-            return true;
-        }
+        public string? Text { get; init; }
 
-        // After a lift the event only waits for that touch to be gone; under a held finger it is dropped.
-        return fingers.Exists(touch => touch.Phase != TouchPhase.Ended);
-    });
+        public Key Key { get; init; }
 
-    private void Deliver(Action delivery) => events.Enqueue(() =>
-    {
-        deliveries.Add(delivery);
-        return true;
-    });
+        public bool Shift { get; init; }
+    }
 }
