@@ -112,14 +112,31 @@ internal sealed class Crowd
     /// How many of the rectangles overlap an area, edges included, and, in a crowd of quads, whose shape does. The count
     /// stops at a limit, so that it is the lesser of the two, whatever the order in which they are looked at.
     /// </summary>
-    /// <remarks>
-    /// The loop over the rectangles is the placement's innermost one: a rectangle's test is <see cref="Rect.Overlaps"/>
-    /// written out, with its right and bottom edges found once, when it came.
-    /// </remarks>
     public int Overlapping(Rect area, int limit = int.MaxValue)
     {
-        var found = 0;
-        var box = shaped ? new Quad.Box(area) : default;
+        var counting = new Counting(this, shaped ? new Quad.Box(area) : default, limit);
+        Walk(area, ref counting);
+        return counting.Found;
+    }
+
+    /// <summary>Adds to a list the numbers of the rectangles that overlap an area, edges included, each once.</summary>
+    public void Find(Rect area, List<int> found)
+    {
+        var listing = new Listing(found);
+        Walk(area, ref listing);
+    }
+
+    /// <summary>
+    /// Hands each rectangle whose bounds overlap an area, edges included, to a meeting once, until it says to stop.
+    /// </summary>
+    /// <remarks>
+    /// The loop over the rectangles is the placement's innermost one: a rectangle's test is <see cref="Rect.Overlaps"/>
+    /// written out, with its right and bottom edges found once, when it came. A meeting is a struct, so that its call is
+    /// made for its own kind and inlined.
+    /// </remarks>
+    private void Walk<TMeeting>(Rect area, ref TMeeting meeting)
+        where TMeeting : struct, IMeeting
+    {
         var (right, bottom) = (area.Right, area.Bottom);
         var (lowX, lowY, highX, highY) = Cells(area);
         for (var y = lowY; y <= highY; y++)
@@ -133,36 +150,9 @@ internal sealed class Crowd
                     // A rectangle in several of the cells counts in the first of them that the area touches too.
                     ref readonly var entry = ref held[index];
                     if (entry.Left <= right && area.X <= entry.Right && entry.Top <= bottom && area.Y <= entry.Bottom
-                        && x == Math.Max(entry.LowX, lowX) && y == Math.Max(entry.LowY, lowY)
-                        && (!shaped || QuadOverlaps(entry.Number, box)) && ++found >= limit)
+                        && x == Math.Max(entry.LowX, lowX) && y == Math.Max(entry.LowY, lowY) && meeting.Stops(entry.Number))
                     {
-                        return found;
-                    }
-                }
-            }
-        }
-
-        return found;
-    }
-
-    /// <summary>Adds to a list the numbers of the rectangles that overlap an area, edges included, each once.</summary>
-    public void Find(Rect area, List<int> found)
-    {
-        var (right, bottom) = (area.Right, area.Bottom);
-        var (lowX, lowY, highX, highY) = Cells(area);
-        for (var y = lowY; y <= highY; y++)
-        {
-            for (var x = lowX; x <= highX; x++)
-            {
-                var cell = (y * columns) + x;
-                var held = cells[cell];
-                for (var index = 0; index < filled[cell]; index++)
-                {
-                    ref readonly var entry = ref held[index];
-                    if (entry.Left <= right && area.X <= entry.Right && entry.Top <= bottom && area.Y <= entry.Bottom
-                        && x == Math.Max(entry.LowX, lowX) && y == Math.Max(entry.LowY, lowY))
-                    {
-                        found.Add(entry.Number);
+                        return;
                     }
                 }
             }
@@ -172,7 +162,7 @@ internal sealed class Crowd
     /// <summary>How many rectangles the crowd holds.</summary>
     public int Count => count - free.Count;
 
-    // Out of the loop above, which it would crowd: it is asked only where a quad's bounds overlap the area.
+    // Out of the walk's loop, which it would crowd: it is asked only where a quad's bounds overlap the area.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private bool QuadOverlaps(int number, in Quad.Box area) => quads[number].Overlaps(area);
 
@@ -194,6 +184,30 @@ internal sealed class Crowd
         if (index >= array.Length)
         {
             Array.Resize(ref array, Math.Max(FewestInCell, 2 * (index + 1)));
+        }
+    }
+
+    /// <summary>What a walk over the rectangles does with each one that it meets.</summary>
+    private interface IMeeting
+    {
+        /// <summary>Takes a rectangle by its number, and answers whether the walk is to stop.</summary>
+        bool Stops(int number);
+    }
+
+    /// <summary>Counts the rectangles, in a crowd of quads only those whose shape overlaps the box too, up to a limit.</summary>
+    private struct Counting(Crowd crowd, Quad.Box box, int limit) : IMeeting
+    {
+        public int Found { get; private set; }
+
+        public bool Stops(int number) => (!crowd.shaped || crowd.QuadOverlaps(number, box)) && ++Found >= limit;
+    }
+
+    private readonly struct Listing(List<int> found) : IMeeting
+    {
+        public bool Stops(int number)
+        {
+            found.Add(number);
+            return false;
         }
     }
 
