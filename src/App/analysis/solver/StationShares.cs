@@ -7,7 +7,7 @@ namespace Kingpost.App.Analysis;
 /// functions of the end displacements there. A frame has few lengths, and these cost more than the rest of a station's sums.
 /// </summary>
 /// <remarks>
-/// x_c = L − (L/160)·(160 − c), counted back from the end, so the last is exactly the length. With k² and k³ = (x_c/L)³:
+/// x_c = L − (L/160)·(160 − c), counted back from the end, so the last is exactly the length. With k = x_c/L:
 /// H1 = 1 − 3k² + 2k³, H2 = L·(k − 2k² + k³), H3 = 3k² − 2k³ and H4 = L·(k³ − k²), in single precision.
 /// </remarks>
 internal sealed class StationShares
@@ -34,7 +34,7 @@ internal sealed class StationShares
         {
             var x = X[c] = At(c, l);
             var k = K[c] = x / l;
-            var (k2, k3) = (k * k, MathF.Pow(x / l, 3));
+            var (k2, k3) = (k * k, MathF.Pow(k, 3));
             (H1[c], H2[c], H3[c], H4[c]) = (1 - 3 * k2 + 2 * k3, l * (k - 2 * k2 + k3), 3 * k2 - 2 * k3, l * (k3 - k2));
         }
 
