@@ -9,7 +9,7 @@ namespace Kingpost.Engine;
 internal sealed class Damage
 {
     /// <summary>The side of a tile in pixels.</summary>
-    public const int TileSize = 512;
+    public const int TileSize = 128;
 
     private readonly List<Renderer> drawn = [];
     private bool[] damaged = [];
