@@ -103,8 +103,10 @@ internal sealed unsafe class Window : IDisposable
     /// <summary>From the coordinates of a mouse event to pixels.</summary>
     public Vector2 ToPixels(float x, float y) => new Vector2(x, y) * SDL_GetWindowPixelDensity(window);
 
+    /// <summary>Shows the picture: the texture takes again only the pixels that changed since it last took them.</summary>
     public void Show(Picture picture)
     {
+        var changed = picture.TakeChanged();
         var resized = texture == null || texture->w != picture.Width || texture->h != picture.Height;
         if (resized)
         {
@@ -115,9 +117,15 @@ internal sealed unsafe class Window : IDisposable
                 SDL_TextureAccess.SDL_TEXTUREACCESS_STREAMING,
                 picture.Width,
                 picture.Height);
+            changed = new Rect(0, 0, picture.Width, picture.Height);
         }
 
-        SDL_UpdateTexture(texture, null, picture.Pixels, picture.BytesPerRow);
+        if (changed is { } area)
+        {
+            var part = new SDL_Rect { x = (int)area.X, y = (int)area.Y, w = (int)area.Width, h = (int)area.Height };
+            var first = picture.Pixels + part.y * picture.BytesPerRow + part.x * Picture.BytesPerPixel;
+            SDL_UpdateTexture(texture, &part, first, picture.BytesPerRow);
+        }
 
         // The first picture after the window manager has resized the window can land on a drawing surface of the old size,
         // leaving a black band until the next picture; showing it twice puts it on the new one.

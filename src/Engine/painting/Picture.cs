@@ -12,6 +12,8 @@ namespace Kingpost.Engine;
 /// </summary>
 public sealed class Picture : IDisposable
 {
+    public const int BytesPerPixel = 4;
+
     // Building one renderer's paths takes a few microseconds, so a painter is woken for no fewer than this many.
     private const int ShapesWorthAPainter = 32;
 
@@ -28,6 +30,9 @@ public sealed class Picture : IDisposable
     private TextBlobs[] blobs = [];
     private (View View, float Tolerance)? last;
     private bool shapesForgotten;
+
+    // The pixels that the drawings since the last call of TakeChanged have changed, if any.
+    private Rect? changed;
 
     // What the painters share while they draw one picture, and only read: the tiles to draw, of which the first ones are
     // drawn in two goes, beneath the texts while they are placed and above them after; the renderers beneath the texts
@@ -62,6 +67,18 @@ public sealed class Picture : IDisposable
     {
         using var file = File.Create(path);
         bitmap.Encode(file, SKEncodedImageFormat.Png, quality: 100);
+    }
+
+    /// <summary>
+    /// The part of the pixels that the pictures drawn since the last call have changed, or null if they changed none; at
+    /// the first call after the bitmap was made, the whole of it. A window that keeps a copy of the pixels needs to copy
+    /// only this part again.
+    /// </summary>
+    public Rect? TakeChanged()
+    {
+        var taken = changed;
+        changed = null;
+        return taken;
     }
 
     /// <summary>
@@ -127,7 +144,7 @@ public sealed class Picture : IDisposable
         var firstText = FirstText(all);
         tiles.Clear();
         damage.Record(renderers, firstText, view);
-        damage.TakeTiles(screen, tiles);
+        TakeTiles(screen);
         tilesBeneath = tiles.Count;
         building.Clear();
         Select(all[..firstText], 0, tilesBeneath, beneath);
@@ -156,13 +173,24 @@ public sealed class Picture : IDisposable
 
         // From here on every renderer has been placed and measured for this picture, so drawing it only reads it.
         damage.Finish(renderers);
-        damage.TakeTiles(screen, tiles);
+        TakeTiles(screen);
         building.Clear();
         Select(all[..firstText], tilesBeneath, tiles.Count, beneathLate);
         Select(all[firstText..], 0, tiles.Count, above);
         shapesForgotten = false;
         crew.Run(building.Count, buildShape, share: ShapesWorthAPainter);
         crew.Run(tiles.Count, drawAbove);
+    }
+
+    /// <summary>Adds the tiles that are now known to need drawing to the list, and to the pixels changed.</summary>
+    private void TakeTiles(Rect screen)
+    {
+        var first = tiles.Count;
+        damage.TakeTiles(screen, tiles);
+        foreach (var tile in CollectionsMarshal.AsSpan(tiles)[first..])
+        {
+            changed = changed?.Union(tile) ?? tile;
+        }
     }
 
     private static SKRect ToSkia(Rect tile) => new(tile.X, tile.Y, tile.Right, tile.Bottom);

@@ -8,6 +8,9 @@ public sealed class KeptPictureTests : IDisposable
 {
     private readonly EditorUser editor = new();
 
+    // How much of the picture each frame reported as changed.
+    private readonly List<float> changedShares = [];
+
     public KeptPictureTests()
     {
         editor.DrawBeams((0, -85), (0, -81), (6, -81), (6, -85));
@@ -82,6 +85,8 @@ public sealed class KeptPictureTests : IDisposable
             AssertKeptEqualsAfresh($"in frame {step} of the lone node's drag");
         }
 
+        // Once the node is chosen, only its old and new places are drawn again.
+        Assert.All(changedShares.TakeLast(3), share => Assert.InRange(share, 0, 0.1f));
         editor.Input.Release(Input.MouseFinger, editor.Input.Touches[0].Position);
         Frames(3);
 
@@ -103,13 +108,43 @@ public sealed class KeptPictureTests : IDisposable
         AssertKeptEqualsAfresh("with the moments off");
     }
 
-    /// <summary>Runs frames as the window does, a picture after each.</summary>
+    /// <summary>
+    /// Runs frames as the window does, a picture after each, and checks that no picture changed a pixel outside the part
+    /// that it reports as changed, which is all that the window copies again.
+    /// </summary>
     private void Frames(int count)
     {
+        var picture = editor.Host.Picture;
         for (var frame = 0; frame < count; frame++)
         {
+            var before = picture.CopyPixels();
+            picture.TakeChanged();
             editor.Host.Step();
             editor.Host.Draw();
+            var changed = picture.TakeChanged() ?? default;
+            var after = picture.CopyPixels();
+            changedShares.Add(changed.Width * changed.Height / (picture.Width * picture.Height));
+            if (before.Length != after.Length)
+            {
+                Assert.Equal(new Rect(0, 0, picture.Width, picture.Height), changed);
+                continue;
+            }
+
+            var row = 4 * picture.Width;
+            for (var y = 0; y < picture.Height; y++)
+            {
+                // The parts of the row left and right of the changed part, or all of it.
+                var within = y >= changed.Y && y < changed.Bottom;
+                var (left, right) = within ? (4 * (int)changed.X, 4 * (int)changed.Right) : (row, row);
+                foreach (var (start, length) in new[] { (0, left), (right, row - right) })
+                {
+                    var was = before.AsSpan(y * row + start, length);
+                    var now = after.AsSpan(y * row + start, length);
+                    Assert.True(
+                        was.SequenceEqual(now),
+                        $"A pixel changed outside {changed}: at ({(start + was.CommonPrefixLength(now)) / 4}, {y}).");
+                }
+            }
         }
     }
 
