@@ -33,6 +33,10 @@ internal static class Program
         var clock = Stopwatch.StartNew();
         window.Measure(host);
         var uncovered = false;
+
+        // When the frame that is due should end. A frame that ends late shortens the wait after the next, so that the frames
+        // keep their rate on average; the loop owes at most one frame's time, as it cannot make up for a longer stall.
+        TimeSpan? beat = null;
         while (!host.HasQuit)
         {
             var frameStart = clock.Elapsed;
@@ -47,12 +51,15 @@ internal static class Program
             // driver may refuse a vertical-sync interval.
             if (host.AtRest)
             {
+                beat = null;
                 uncovered = events.WaitFor(host.NextDue is { } due ? TimeSpan.FromSeconds(due) - clock.Elapsed : null);
             }
             else
             {
-                var frameEnd = frameStart + TimeSpan.FromSeconds(host.Pacing.SecondsPerFrame(window.RefreshRate));
-                uncovered = events.PumpFor(frameEnd - clock.Elapsed);
+                var period = TimeSpan.FromSeconds(host.Pacing.SecondsPerFrame(window.RefreshRate));
+                var now = clock.Elapsed;
+                beat = beat is { } last && last + period >= now - period ? last + period : frameStart + period;
+                uncovered = events.PumpFor(beat.Value - now);
             }
         }
     }
