@@ -14,8 +14,8 @@ internal sealed class Damage
     private readonly List<Renderer> drawn = [];
     private bool[] damaged = [];
 
-    // The number of the last picture that gave each tile to draw.
-    private int[] taken = [];
+    // The number of the last picture that gave each tile to draw, and where it stood in that picture's list of tiles.
+    private int[] taken = [], places = [];
     // The places in the measured list of the renderers to record, and how many of them are recorded.
     private readonly List<int> toRecord = [];
     private int recorded;
@@ -116,11 +116,37 @@ internal sealed class Damage
                     continue;
                 }
 
-                taken[index] = pictures;
+                (taken[index], places[index]) = (pictures, tiles.Count);
                 var (x, y) = (index % columns * TileSize, index / columns * TileSize);
                 tiles.Add(new Rect(x, y, MathF.Min(TileSize, screen.Width - x), MathF.Min(TileSize, screen.Height - y)));
             }
         }
+    }
+
+    /// <summary>
+    /// Whether a rectangle of pixels touches a tile that this picture gave to draw, at a place in its list of tiles from
+    /// <paramref name="first"/> up to <paramref name="end"/>.
+    /// </summary>
+    public bool Reaches(Rect reach, int first, int end)
+    {
+        if (!Touched(reach, out var left, out var top, out var right, out var bottom))
+        {
+            return false;
+        }
+
+        for (var row = top; row <= bottom; row++)
+        {
+            for (var column = left; column <= right; column++)
+            {
+                var index = row * columns + column;
+                if (taken[index] == pictures && places[index] >= first && places[index] < end)
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
     }
 
     /// <summary>How many tiles the window has.</summary>
@@ -133,30 +159,40 @@ internal sealed class Damage
     public void Resize(int width, int height)
     {
         (columns, rows) = ((width + TileSize - 1) / TileSize, (height + TileSize - 1) / TileSize);
-        (damaged, taken) = (new bool[columns * rows], new int[columns * rows]);
+        (damaged, taken, places) = (new bool[columns * rows], new int[columns * rows], new int[columns * rows]);
     }
 
     /// <summary>Marks the tiles that a rectangle of pixels touches.</summary>
     private void Add(Rect reach)
     {
-        if (reach.Width <= 0 || reach.Height <= 0 || columns == 0)
+        if (!Touched(reach, out var left, out var top, out var right, out var bottom))
         {
             return;
         }
 
-        static int Within(float pixel, int count) => Math.Clamp((int)MathF.Floor(pixel / TileSize), 0, count - 1);
-
-        if (reach.Right < 0 || reach.Bottom < 0 || reach.X >= columns * TileSize || reach.Y >= rows * TileSize)
+        for (var row = top; row <= bottom; row++)
         {
-            return;
-        }
-
-        for (var row = Within(reach.Y, rows); row <= Within(reach.Bottom, rows); row++)
-        {
-            for (var column = Within(reach.X, columns); column <= Within(reach.Right, columns); column++)
+            for (var column = left; column <= right; column++)
             {
                 damaged[row * columns + column] = true;
             }
         }
+    }
+
+    /// <summary>The columns and rows of the tiles that a rectangle of pixels touches, from first to last, if it touches any.</summary>
+    private bool Touched(Rect reach, out int left, out int top, out int right, out int bottom)
+    {
+        static int Within(float pixel, int count) => Math.Clamp((int)MathF.Floor(pixel / TileSize), 0, count - 1);
+
+        (left, top, right, bottom) = (0, 0, -1, -1);
+        if (reach.Width <= 0 || reach.Height <= 0 || columns == 0
+            || reach.Right < 0 || reach.Bottom < 0 || reach.X >= columns * TileSize || reach.Y >= rows * TileSize)
+        {
+            return false;
+        }
+
+        (left, top) = (Within(reach.X, columns), Within(reach.Y, rows));
+        (right, bottom) = (Within(reach.Right, columns), Within(reach.Bottom, rows));
+        return true;
     }
 }

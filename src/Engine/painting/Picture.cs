@@ -223,7 +223,7 @@ public sealed class Picture : IDisposable
 
         foreach (var renderer in renderers)
         {
-            if (renderer.LastDrawn is { } drawn && Reaches(drawn.Reach, firstTile, endTile))
+            if (renderer.LastDrawn is { } drawn && damage.Reaches(drawn.Reach, firstTile, endTile))
             {
                 selected.Add(renderer);
                 if (shapesForgotten)
@@ -237,19 +237,6 @@ public sealed class Picture : IDisposable
                 }
             }
         }
-    }
-
-    private bool Reaches(Rect reach, int firstTile, int endTile)
-    {
-        for (var index = firstTile; index < endTile; index++)
-        {
-            if (reach.Overlaps(tiles[index]))
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     private void BuildShape(Painter builder, int index)
