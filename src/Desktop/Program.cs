@@ -34,8 +34,9 @@ internal static class Program
         window.Measure(host);
         var uncovered = false;
 
-        // When the frame that is due should end. A frame that ends late shortens the wait after the next, so that the frames
-        // keep their rate on average; the loop owes at most one frame's time, as it cannot make up for a longer stall.
+        // When the last frame was due to end, which is when the next one begins. A frame that ends late shortens the wait
+        // after the next, so that the frames keep their rate on average; the loop owes at most one frame's time, as it
+        // cannot make up for a longer stall.
         TimeSpan? beat = null;
         while (!host.HasQuit)
         {

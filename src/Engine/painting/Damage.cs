@@ -8,7 +8,10 @@ namespace Kingpost.Engine;
 /// </summary>
 internal sealed class Damage
 {
-    /// <summary>The side of a tile in pixels.</summary>
+    /// <summary>
+    /// The side of a tile in pixels: small, so that a drag draws again little more than what moved and a whole picture is
+    /// shared out among many painters, though a path that crosses more seams is cut and filled more often.
+    /// </summary>
     public const int TileSize = 128;
 
     private readonly List<Renderer> drawn = [];

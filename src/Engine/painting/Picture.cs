@@ -12,6 +12,7 @@ namespace Kingpost.Engine;
 /// </summary>
 public sealed class Picture : IDisposable
 {
+    /// <summary>The bytes of a pixel: blue, green, red and alpha.</summary>
     public const int BytesPerPixel = 4;
 
     // Building one renderer's paths takes a few microseconds, so a painter is woken for no fewer than this many.
