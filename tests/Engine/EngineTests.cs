@@ -109,8 +109,8 @@ public sealed class EngineTests : IDisposable
     [Fact]
     public void ATextThatChangesAloneOrBesideASpriteIsDrawnAgainOverWhatLiesBeneathItAsAfresh()
     {
-        // At 60 pixels a unit, the paper covers all four tiles; the block and one text lie in the left tiles, the other text
-        // alone in the top right one, which only that text damages when it changes.
+        // At 60 pixels a unit, the paper covers every tile; the block and one text lie on the left, the other text alone at
+        // the top right, in tiles that only that text damages when it changes.
         static SceneObject At(string name, float x, float y, Component component) =>
             new SceneObject(name) { Position = new Vector3(x, y, 0) }.With(component);
 
