@@ -20,8 +20,8 @@ internal sealed class Painter(Fonts fonts) : IDisposable
 
     private readonly SKPaint filling = new() { IsAntialias = true };
     private readonly SKPaint stroking = new() { IsAntialias = true, IsStroke = true, StrokeJoin = SKStrokeJoin.Round };
-    private readonly SKPathBuilder builder = new();
-    private readonly SKPath centre = new();
+    // A path that is drawn at once, or the centre of a wide line whose outline is kept: filled again for each.
+    private readonly SKPath scratch = new();
     private readonly SKTextBlobBuilder glyphs = new();
     private readonly List<Vector2> placed = [];
     private readonly List<SKPoint> thinned = [];
@@ -50,8 +50,8 @@ internal sealed class Painter(Fonts fonts) : IDisposable
     /// <summary>Strokes a line at once, as the controls do.</summary>
     public void Line(ReadOnlySpan<Vector2> points, Matrix3x2 toCanvas, float width, Rgba colour)
     {
-        using var path = Path(points, toCanvas, closed: false);
-        Canvas.DrawPath(path, Stroking(colour, width));
+        Refill(scratch, points, toCanvas, closed: false);
+        Canvas.DrawPath(scratch, Stroking(colour, width));
     }
 
     /// <summary>
@@ -66,15 +66,15 @@ internal sealed class Painter(Fonts fonts) : IDisposable
     {
         foreach (var figure in sprite.Figures)
         {
-            using var path = Path(figure.Points, toCanvas, figure.Closed);
+            Refill(scratch, figure.Points, toCanvas, figure.Closed);
             if (figure.Fill != Engine.Fill.None)
             {
-                Canvas.DrawPath(path, Filling(Colour(figure.Fill, ink, paper)));
+                Canvas.DrawPath(scratch, Filling(Colour(figure.Fill, ink, paper)));
             }
 
             if (figure.Width > 0)
             {
-                Canvas.DrawPath(path, Stroking(ink, LineWidth(figure.Width, lineScale)));
+                Canvas.DrawPath(scratch, Stroking(ink, LineWidth(figure.Width, lineScale)));
             }
         }
     }
@@ -154,8 +154,7 @@ internal sealed class Painter(Fonts fonts) : IDisposable
     {
         filling.Dispose();
         stroking.Dispose();
-        builder.Dispose();
-        centre.Dispose();
+        scratch.Dispose();
         glyphs.Dispose();
     }
 
@@ -187,12 +186,6 @@ internal sealed class Painter(Fonts fonts) : IDisposable
         {
             Canvas.DrawText(blob, leftMiddle.X, baseline, paint);
         }
-    }
-
-    private SKPath Path(ReadOnlySpan<Vector2> points, Matrix3x2 toCanvas, bool closed)
-    {
-        builder.AddPoly(Placed(points, toCanvas), closed);
-        return builder.Detach();
     }
 
     /// <summary>The points on the canvas, kept within the rasteriser's reach and with those the eye would not miss left out.</summary>
@@ -227,7 +220,7 @@ internal sealed class Painter(Fonts fonts) : IDisposable
     /// </summary>
     private Shape.Part Stroke(ReadOnlySpan<Vector2> points, Matrix3x2 toCanvas, bool closed, float width, Shape shape)
     {
-        var line = width <= ThinnestLine ? shape.NextPath() : centre;
+        var line = width <= ThinnestLine ? shape.NextPath() : scratch;
         Refill(line, points, toCanvas, closed);
         return Outline(line, width, shape);
     }
