@@ -24,7 +24,9 @@ internal sealed class StationShares
 
     public float[] H4 { get; } = new float[Stations];
 
-    /// <summary>A station's distance from the start of a beam of this length.</summary>
+    /// <summary>
+    /// A station's distance from the start of a beam of a length. The first may lie a few micrometres off the start.
+    /// </summary>
     public static float At(int station, float l) => l - l / LastStation * (LastStation - station);
 
     /// <summary>Fills the shares of this length, in place of those of another.</summary>

@@ -122,12 +122,6 @@ internal sealed class StationValues
         }
     }
 
-    /// <summary>
-    /// A station's distance from the start, x_c = L − (L/160)·(160 − c). It is counted back from the end, so the last is
-    /// exactly the length; the first may lie a few micrometres off the start.
-    /// </summary>
-    private static float At(int station, float l) => StationShares.At(station, l);
-
     private static float Cube(float value) => MathF.Pow(value, 3);
 
     /// <summary>
@@ -164,9 +158,10 @@ internal sealed class StationValues
         var (l, a, b) = Spans(row);
         var (pa, pt) = Split(row[ConcentratedRow.Force], beamAngle - row[ConcentratedRow.Direction]);
         var bending = Cube(l) * (modulus * 6 * inertia);
+        var xs = Shares(l).X;
         for (var c = 0; c < Stations; c++)
         {
-            var x = At(c, l);
+            var x = xs[c];
             if (IsPast(x, a, l))
             {
                 n[c] += pa;
@@ -197,9 +192,10 @@ internal sealed class StationValues
         var atStart = (a * 3 - l) * (moment * b / (l * l));
         var shear = moment * -6 * a * b / Cube(l);
         var flexibility = 1 / (modulus * inertia) * -Millimetres;
+        var xs = Shares(l).X;
         for (var c = 0; c < Stations; c++)
         {
-            var x = At(c, l);
+            var x = xs[c];
             if (IsPast(x, a, l))
             {
                 m[c] += moment;
@@ -224,9 +220,10 @@ internal sealed class StationValues
         var (qa, qt) = Split(row[UniformRow.Force], row[UniformRow.Direction]);
         var sag = qt * Millimetres * MathF.Pow(l, 4) / (modulus * 24 * inertia);
         var stretch = qa * Millimetres / ((modulus + modulus) * area);
+        var xs = Shares(l).X;
         for (var c = 0; c < Stations; c++)
         {
-            var x = At(c, l);
+            var x = xs[c];
             var k = x / l;
             n[c] -= qa * x;
             q[c] -= qt * x;
@@ -262,9 +259,10 @@ internal sealed class StationValues
     private void AddFallingLoad(float l, (float Along, float Across) peak)
     {
         var (pa, pt) = peak;
+        var xs = Shares(l).X;
         for (var c = 0; c < Stations; c++)
         {
-            var x = At(c, l);
+            var x = xs[c];
             var left = 1 - x / l;
             n[c] += x * ((pa + pa * left) * -0.5);
             q[c] += x * ((pt + pt * left) * -0.5);
@@ -284,9 +282,10 @@ internal sealed class StationValues
     private void AddRisingLoad(float l, (float Along, float Across) peak)
     {
         var (pa, pt) = peak;
+        var xs = Shares(l).X;
         for (var c = 0; c < Stations; c++)
         {
-            var x = At(c, l);
+            var x = xs[c];
             var resultant = x * (pt * x / l * 0.5);
             n[c] += x * (pa * x / l * -0.5);
             q[c] -= resultant;
@@ -355,7 +354,7 @@ internal sealed class StationValues
         if (a > OnTheEnd && b > OnTheEnd)
         {
             var before = LastStation - 1;
-            while (before > 0 && !(At(before, l) < a))
+            while (before > 0 && !(StationShares.At(before, l) < a))
             {
                 before--;
             }
