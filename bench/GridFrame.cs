@@ -18,14 +18,20 @@ internal sealed class GridFrame : IDisposable
     private const int FastestEnergyMode = 3;
     private const float DragRadius = 0.8f, DragStepDegrees = 11;
 
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kingpost-bench");
+    // The data folder, which goes with the frame unless it was given.
+    private readonly DirectoryInfo folder;
+    private readonly bool keepsFolder;
     private readonly WindowlessHost host;
     private readonly Camera camera;
     private readonly Main main;
     private readonly Knoten inner;
 
-    public GridFrame(int bays, int storeys)
+    /// <param name="dataFolder">Where the editor keeps its options and saved systems; a temporary folder if null.</param>
+    public GridFrame(int bays, int storeys, string? dataFolder = null)
     {
+        (folder, keepsFolder) = dataFolder == null
+            ? (Directory.CreateTempSubdirectory("kingpost-bench"), false)
+            : (Directory.CreateDirectory(dataFolder), true);
         host = new WindowlessHost(SceneCatalogue.All, new SimulatedPlatform(), new DataFolder(folder.FullName), Console.Error);
         host.Preferences.Set(PreferenceKeys.EnergyMode, FastestEnergyMode);
         host.Resize(1600, 900);
@@ -101,10 +107,32 @@ internal sealed class GridFrame : IDisposable
         };
     }
 
+    /// <summary>
+    /// Saves the frame as the user does, by the tool bar's button and the proposed name, with its view and the options,
+    /// and returns the pixels at which the window shows the inner node and the snapping switch, and the drag's radius.
+    /// </summary>
+    public (Vector2 Node, Vector2 SnapSwitch, float Radius) Save()
+    {
+        Press(Point(ToolbarButtons.Save));
+        host.Input.PressKey(Key.Enter);
+        host.Step(2);
+        if (main.History.requireSave)
+        {
+            throw new InvalidOperationException("The frame was not saved.");
+        }
+
+        var node = camera.WorldToScreen(inner.Point);
+        var radius = Vector2.Distance(node, camera.WorldToScreen(inner.Point + DragRadius * Vector2.UnitX));
+        return (node, Point(EditorObjects.SnapToGrid), radius);
+    }
+
     public void Dispose()
     {
         host.Dispose();
-        folder.Delete(recursive: true);
+        if (!keepsFolder)
+        {
+            folder.Delete(recursive: true);
+        }
     }
 
     private Knoten[,] Build(int bays, int storeys, float bay, float storey)

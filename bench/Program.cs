@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Kingpost.App.Analysis;
 using Kingpost.Bench;
 
@@ -8,6 +9,16 @@ using Kingpost.Bench;
 const int FramesPerSecond = 60;
 const double DragSeconds = 2;
 var only = args.Length > 0 ? args[0] : "";
+
+// For the window's measurement: saves a frame into a data folder and tells where the window shows what is to be touched.
+if (args is ["save", var size, var dataFolder])
+{
+    var (bays, storeys) = Size(size);
+    using var frame = new GridFrame(bays, storeys, dataFolder);
+    var (node, snapSwitch, radius) = frame.Save();
+    Console.WriteLine($"node={node.X:0} {node.Y:0} snap={snapSwitch.X:0} {snapSwitch.Y:0} radius={radius:0}");
+    return;
+}
 
 foreach (var (bays, storeys) in new[] { (1, 1), (4, 4), (6, 6), (10, 10), (20, 16), (40, 40) })
 {
@@ -56,6 +67,10 @@ void Figure(string name, Func<double> measure)
         Console.WriteLine($"{name}: {measure():0.00} ms");
     }
 }
+
+static (int Bays, int Storeys) Size(string text) => text.Split('x') is [var bays, var storeys]
+    ? (int.Parse(bays, CultureInfo.InvariantCulture), int.Parse(storeys, CultureInfo.InvariantCulture))
+    : throw new ArgumentException($"A frame's size is bays x storeys, such as 20x16, not {text}.");
 
 static double MeanOfDrag(Action move, Action frame, GridFrame grid)
 {

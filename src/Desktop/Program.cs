@@ -9,6 +9,9 @@ internal static class Program
 {
     private const string Name = "Kingpost";
 
+    // When set, the program logs when it showed each picture, for measuring the pictures a second.
+    private const string ShownPicturesVariable = "KINGPOST_SHOWN_PICTURES";
+
     private static int Main()
     {
         using var window = Window.Open(Name, out var problem);
@@ -33,6 +36,7 @@ internal static class Program
         var clock = Stopwatch.StartNew();
         window.Measure(host);
         var uncovered = false;
+        var shown = Environment.GetEnvironmentVariable(ShownPicturesVariable) is null ? null : new ShownPictures();
 
         // When the last frame was due to end, which is when the next one begins. A frame that ends late shortens the wait
         // after the next, so that the frames keep their rate on average; the loop owes at most one frame's time, as it
@@ -46,6 +50,7 @@ internal static class Program
             if (host.Draw() || uncovered)
             {
                 window.Show(host.Picture);
+                shown?.Add();
             }
 
             // At rest the loop sleeps until the user acts or a routine is due. Otherwise it is paced by the clock, because a
@@ -53,6 +58,7 @@ internal static class Program
             if (host.AtRest)
             {
                 beat = null;
+                shown?.Log(host);
                 uncovered = events.WaitFor(host.NextDue is { } due ? TimeSpan.FromSeconds(due) - clock.Elapsed : null);
             }
             else
