@@ -59,10 +59,11 @@ internal sealed class GridFrame : IDisposable
     public SceneModel Model => main.Sheet.Model;
 
     /// <summary>
-    /// Takes hold of an inner node with snapping off, and returns the next frame of dragging it round in a circle, split
-    /// into the benchmark's own part, the pointer's move, and the frame itself, which is what is timed.
+    /// Takes hold of an inner node with snapping off, and returns the next step of dragging it round in a circle, split
+    /// into the benchmark's own part, the pointer's move, and the frame itself, which is what is timed. A frame runs at the
+    /// clock advanced by the given seconds, and tells whether it carried a new result.
     /// </summary>
-    public (Action Move, Action Frame) Dragging()
+    public (Action Move, Func<double, bool> Frame) Dragging()
     {
         Press(Point(EditorObjects.SnapToGrid));
         var (centre, angle) = (inner.Point, 0f);
@@ -71,10 +72,12 @@ internal sealed class GridFrame : IDisposable
         return (
             () => host.Input.Move(
                 Input.MouseFinger, camera.WorldToScreen(centre + DragRadius * Plane2D.Direction(angle += DragStepDegrees))),
-            () =>
+            seconds =>
             {
-                host.Step();
+                var before = main.Results;
+                host.Frame(host.Time + seconds);
                 host.Draw();
+                return main.Results != before;
             }
         );
     }

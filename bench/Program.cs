@@ -3,11 +3,10 @@ using System.Globalization;
 using Kingpost.App.Analysis;
 using Kingpost.Bench;
 
-// Prints one line for each figure in milliseconds, after warming up: the median of a calculation or of a step through the
-// history, and the mean of all frames over two seconds of a drag at 60 frames a second.
+// Prints one line for each figure, after warming up: the median of a calculation or of a step through the history in
+// milliseconds, and of a drag as the window runs it the pictures a second, and the median and 95th percentile of the frames
+// that carry a new result.
 
-const int FramesPerSecond = 60;
-const double DragSeconds = 2;
 var only = args.Length > 0 ? args[0] : "";
 
 // For the window's measurement: saves a frame into a data folder and tells where the window shows what is to be touched.
@@ -27,7 +26,7 @@ foreach (var (bays, storeys) in new[] { (1, 1), (4, 4), (6, 6), (10, 10), (20, 1
         // As in a drag: the editor's calculator keeps its arrays from one calculation to the next.
         using var frame = new GridFrame(bays, storeys);
         var calculator = new Calculator();
-        return Median(() => calculator.Calculate(frame.Model, Console.Error.WriteLine));
+        return Milliseconds(Median(() => calculator.Calculate(frame.Model, Console.Error.WriteLine)));
     });
 }
 
@@ -35,56 +34,49 @@ Figure("dense 20x16", () =>
 {
     using var frame = new GridFrame(20, 16);
     var system = new EquationSystem(new RowTables(frame.Model, Console.Error.WriteLine));
-    return Time(() =>
+    return Milliseconds(Time(() =>
     {
         var dense = new DenseSolver(system.systemsteifigkeitsmatrix);
         dense.ConditionNumber();
         dense.Solve(system.belastungsvektorGlobal);
-    });
+    }));
 });
 
 foreach (var (bays, storeys) in new[] { (4, 4), (10, 10), (20, 16) })
 {
-    Figure($"frame {bays}x{storeys}", () =>
+    // The drags are timed once for both figures, and only if either is asked for.
+    var drag = new Lazy<Drag>(() =>
     {
         using var frame = new GridFrame(bays, storeys);
         var (move, step) = frame.Dragging();
-        MeanOfDrag(move, step, frame);
-        return MeanOfDrag(move, step, frame);
+        Drag.Of(move, step, frame);
+        return Drag.Of(move, step, frame);
     });
+    Figure($"drag {bays}x{storeys}", () => $"{drag.Value.PicturesPerSecond:0} pictures a second");
+    Figure(
+        $"result frame {bays}x{storeys}",
+        () => $"{Milliseconds(drag.Value.ResultFrame(0.5))}, 95th percentile {Milliseconds(drag.Value.ResultFrame(0.95))}");
 }
 
 Figure("undo 10x10", () =>
 {
     using var frame = new GridFrame(10, 10);
-    return Median(frame.Undoing());
+    return Milliseconds(Median(frame.Undoing()));
 });
 
-void Figure(string name, Func<double> measure)
+void Figure(string name, Func<string> measure)
 {
     if (name.StartsWith(only, StringComparison.Ordinal))
     {
-        Console.WriteLine($"{name}: {measure():0.00} ms");
+        Console.WriteLine($"{name}: {measure()}");
     }
 }
+
+static string Milliseconds(double value) => $"{value:0.00} ms";
 
 static (int Bays, int Storeys) Size(string text) => text.Split('x') is [var bays, var storeys]
     ? (int.Parse(bays, CultureInfo.InvariantCulture), int.Parse(storeys, CultureInfo.InvariantCulture))
     : throw new ArgumentException($"A frame's size is bays x storeys, such as 20x16, not {text}.");
-
-static double MeanOfDrag(Action move, Action frame, GridFrame grid)
-{
-    var total = 0.0;
-    var frames = (int)(DragSeconds * FramesPerSecond);
-    for (var index = 0; index < frames; index++)
-    {
-        move();
-        total += Time(frame);
-        grid.Check();
-    }
-
-    return total / frames;
-}
 
 static double Median(Action work)
 {
