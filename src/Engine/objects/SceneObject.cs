@@ -142,8 +142,25 @@ public sealed class SceneObject(string name = "", string tag = "")
         where T : Component => Find<T>() ?? throw new InvalidOperationException($"\"{Name}\" has no {typeof(T).Name}.");
 
     /// <summary>The first component of a type on this object or, depth first, below it.</summary>
+    /// <remarks>It makes no object, as the calculation of every frame of a drag asks for each point load's handle.</remarks>
     public T? FindBelow<T>()
-        where T : Component => Find<T>() ?? children.Select(child => child.FindBelow<T>()).FirstOrDefault(found => found != null);
+        where T : Component
+    {
+        if (Find<T>() is { } here)
+        {
+            return here;
+        }
+
+        foreach (var child in children)
+        {
+            if (child.FindBelow<T>() is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>The first descendant of that name, depth first, inactive ones included.</summary>
     public SceneObject? GetChildByName(string withName)

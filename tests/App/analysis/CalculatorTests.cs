@@ -93,6 +93,32 @@ public class CalculatorTests
         Assert.Contains(Verdict.Unstable, verdicts);
     }
 
+    /// <summary>
+    /// A drag calculates in frame after frame: once the kept arrays have their sizes, a calculation makes no object, with
+    /// every kind of load on the frame.
+    /// </summary>
+    [Fact]
+    public void AllocatesNothingInADragOnceItsArraysHaveTheirSizes()
+    {
+        builder.AddDistributed(Beam(nodes[0, 1], nodes[1, 1]), new Gleichlast { pl = 4, pr = 0 }, triangular: true);
+        var (calculator, middle, log) = (new Calculator(), nodes[1, 1], (Action<string>)Assert.Fail);
+        Vector2[] places = [new(4.2f, 3.1f), new(3.8f, 2.9f), new(4.1f, 2.8f), new(3.9f, 3.2f)];
+
+        // The first steps give the tables their sizes, in both of the results' sets, which take turns.
+        long allocated = 0;
+        for (var round = 0; round < 2; round++)
+        {
+            allocated = GC.GetAllocatedBytesForCurrentThread();
+            foreach (var place in places)
+            {
+                Move(middle, place);
+                calculator.Calculate(builder.Model, log);
+            }
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+    }
+
     /// <summary>Every number of the tables, the beams' numbers and end forces among them.</summary>
     private static float[] Numbers(Calculation results) =>
     [
