@@ -7,8 +7,8 @@ namespace Kingpost.Engine;
 /// The pixels of the window: the scene's drawing with its canvases on top, four bytes each, blue first. A picture is the
 /// last one with what changed drawn again: only where a renderer came, went, moved or changed, unless the view or the
 /// controls changed. The tiles to draw are shared out among painters on the machine's cores, each with a canvas of its
-/// own over the one bitmap, and each painter plays the controls back over its tiles; as each tile is clipped to itself,
-/// which painter draws it changes no pixel. What lies beneath the texts is drawn while they are placed.
+/// own over the one bitmap's pixels, and each painter plays the controls back over its tiles; as each tile is clipped to
+/// itself, which painter draws it changes no pixel. What lies beneath the texts is drawn while they are placed.
 /// </summary>
 public sealed class Picture : IDisposable
 {
@@ -26,6 +26,10 @@ public sealed class Picture : IDisposable
     private readonly List<Renderer> building = [];
     private readonly Action<Painter, int> buildShape, drawBeneath, drawAbove;
     private SKBitmap bitmap = new();
+
+    // For each painter, a bitmap over the picture's pixels. A canvas marks its bitmap's pixels as changed, under a lock, at
+    // every drawing call; over bitmaps of their own the painters do not wait for one another there.
+    private SKBitmap[] painterBitmaps = [];
 
     // The glyphs of the texts of each tile of the window, rows from the top.
     private TextBlobs[] blobs = [];
@@ -107,9 +111,12 @@ public sealed class Picture : IDisposable
             DisposeBlobs();
             bitmap.Dispose();
             bitmap = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
-            foreach (var each in crew.Painters)
+            painterBitmaps = new SKBitmap[crew.Painters.Length];
+            for (var index = 0; index < painterBitmaps.Length; index++)
             {
-                each.Canvas = new SKCanvas(bitmap);
+                painterBitmaps[index] = new SKBitmap();
+                painterBitmaps[index].InstallPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes);
+                crew.Painters[index].Canvas = new SKCanvas(painterBitmaps[index]);
             }
 
             damage.Resize(width, height);
@@ -318,6 +325,11 @@ public sealed class Picture : IDisposable
         foreach (var each in crew.Painters)
         {
             each.Canvas?.Dispose();
+        }
+
+        foreach (var each in painterBitmaps)
+        {
+            each.Dispose();
         }
     }
 }
