@@ -3,7 +3,10 @@ using static SDL.SDL3;
 
 namespace Kingpost.Desktop;
 
-/// <summary>The native window, which shows the engine's picture as a streaming texture.</summary>
+/// <summary>
+/// The native window, which shows the engine's picture on its own surface: only the pixels that changed are copied there
+/// and sent to the screen.
+/// </summary>
 internal sealed unsafe class Window : IDisposable
 {
     private const float UsualRefreshRate = 60;
@@ -11,14 +14,12 @@ internal sealed unsafe class Window : IDisposable
     private static readonly Vector2 SmallestSize = new(800, 600);
 
     private readonly SDL_Window* window;
-    private readonly SDL_Renderer* renderer;
-    private SDL_Texture* texture;
 
-    private Window(SDL_Window* window, SDL_Renderer* renderer)
-    {
-        this.window = window;
-        this.renderer = renderer;
-    }
+    // The window's surface into which the whole picture was last copied, and its size. The window makes a new one when its
+    // size has changed.
+    private (nint Surface, int Width, int Height) filled;
+
+    private Window(SDL_Window* window) => this.window = window;
 
     public float RefreshRate
     {
@@ -56,6 +57,10 @@ internal sealed unsafe class Window : IDisposable
         if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null or "")
         {
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+
+            // The picture is drawn on the processor: the X server takes the changed part of the surface as it is, where a
+            // renderer between would upload and draw the whole window for each picture.
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         }
 
         var started = SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO);
@@ -74,12 +79,11 @@ internal sealed unsafe class Window : IDisposable
             size *= MathF.Min(1, MathF.Min(room.w / size.X, room.h / size.Y));
         }
 
-        // Hidden until it has its renderer, for which it may be made a second time.
+        // Hidden until it has its surface.
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
             | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         var window = SDL_CreateWindow(title, (int)size.X, (int)size.Y, flags);
-        var renderer = window == null ? null : SDL_CreateRenderer(window, (byte*)null);
-        if (renderer == null)
+        if (window == null || SDL_GetWindowSurface(window) == null)
         {
             problem = SDL_GetError();
             return null;
@@ -89,7 +93,7 @@ internal sealed unsafe class Window : IDisposable
         SDL_SetWindowMinimumSize(window, (int)smallest.X, (int)smallest.Y);
         SDL_ShowWindow(window);
         problem = null;
-        return new Window(window, renderer);
+        return new Window(window);
     }
 
     /// <summary>Tells the host the window's size and density.</summary>
@@ -103,42 +107,43 @@ internal sealed unsafe class Window : IDisposable
     /// <summary>From the coordinates of a mouse event to pixels.</summary>
     public Vector2 ToPixels(float x, float y) => new Vector2(x, y) * SDL_GetWindowPixelDensity(window);
 
-    /// <summary>Shows the picture: the texture takes again only the pixels that changed since it last took them.</summary>
+    /// <summary>
+    /// Shows the picture: the window's surface takes again only the pixels that changed since it last took them, and only
+    /// those are sent to the screen; with none changed, as when the window was uncovered, all of it is sent again.
+    /// </summary>
     public void Show(Picture picture)
     {
         var changed = picture.TakeChanged();
-        var resized = texture == null || texture->w != picture.Width || texture->h != picture.Height;
-        if (resized)
+        var surface = SDL_GetWindowSurface(window);
+        if (surface == null)
         {
-            SDL_DestroyTexture(texture);
-            texture = SDL_CreateTexture(
-                renderer,
-                SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888,
-                SDL_TextureAccess.SDL_TEXTUREACCESS_STREAMING,
-                picture.Width,
-                picture.Height);
+            Console.Error.WriteLine($"The window has no surface to show the picture on: {SDL_GetError()}");
+            return;
+        }
+
+        if (filled != ((nint)surface, surface->w, surface->h))
+        {
+            filled = ((nint)surface, surface->w, surface->h);
             changed = new Rect(0, 0, picture.Width, picture.Height);
         }
 
-        if (changed is { } area)
+        if (changed is not { } area)
         {
-            var part = new SDL_Rect { x = (int)area.X, y = (int)area.Y, w = (int)area.Width, h = (int)area.Height };
-            var first = picture.Pixels + part.y * picture.BytesPerRow + part.x * Picture.BytesPerPixel;
-            SDL_UpdateTexture(texture, &part, first, picture.BytesPerRow);
+            SDL_UpdateWindowSurface(window);
+            return;
         }
 
-        // The first picture after the window manager has resized the window can land on a drawing surface of the old size,
-        // leaving a black band until the next picture; showing it twice puts it on the new one.
-        for (var times = resized ? 2 : 1; times > 0; times--)
-        {
-            SDL_RenderTexture(renderer, texture, null, null);
-            SDL_RenderPresent(renderer);
-        }
+        var part = new SDL_Rect { x = (int)area.X, y = (int)area.Y, w = (int)area.Width, h = (int)area.Height };
+        var into = part;
+        var pixels = SDL_CreateSurfaceFrom(
+            picture.Width, picture.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, picture.Pixels, picture.BytesPerRow);
+        SDL_BlitSurface(pixels, &part, surface, &into);
+        SDL_DestroySurface(pixels);
+        SDL_UpdateWindowSurfaceRects(window, &into, 1);
     }
 
     public void Dispose()
     {
-        SDL_DestroyRenderer(renderer);
         SDL_DestroyWindow(window);
         SDL_Quit();
     }
