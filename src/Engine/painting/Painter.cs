@@ -31,7 +31,10 @@ internal sealed class Painter(Fonts fonts) : IDisposable
 
     public Fonts Fonts => fonts;
 
-    /// <summary>The kept glyphs of the tile that is being drawn, or null to make each text's glyphs as it is painted.</summary>
+    /// <summary>
+    /// The texts of the tile that is being drawn, which gather the texts to be painted together by <see cref="PaintTexts"/>;
+    /// null to paint each text as it comes.
+    /// </summary>
     public TextBlobs? Blobs { get; set; }
 
     /// <summary>How far a drawn curve may stray from the true one, in pixels.</summary>
@@ -135,11 +138,14 @@ internal sealed class Painter(Fonts fonts) : IDisposable
 
     /// <summary>One line of text, from the middle of its left edge.</summary>
     public void Text(string text, Vector2 leftMiddle, TextStyle style, Rgba colour) =>
-        Text(text, leftMiddle, style, Filling(colour));
+        Text(text, leftMiddle, style, colour, haloWidth: 0);
 
     /// <summary>A rim around the letters that clears them of whatever lies beneath.</summary>
     public void Halo(string text, Vector2 leftMiddle, TextStyle style, Rgba colour) =>
-        Text(text, leftMiddle, style, Stroking(colour, style.Size * HaloWidth));
+        Text(text, leftMiddle, style, colour, style.Size * HaloWidth);
+
+    /// <summary>Paints the texts that the tile's texts have gathered since this was last called.</summary>
+    public void PaintTexts() => Blobs?.Paint(Canvas, glyphs, filling, stroking);
 
     /// <summary>Paints only within an area.</summary>
     public void Clipped(Rect area, Action paint)
@@ -175,16 +181,18 @@ internal sealed class Painter(Fonts fonts) : IDisposable
 
     private static SKRect ToSkia(Rect area) => new(area.X, area.Y, area.Right, area.Bottom);
 
-    private void Text(string text, Vector2 leftMiddle, TextStyle style, SKPaint paint)
+    /// <summary>A text's letters, or with a width its halo, either painted now or gathered with the tile's texts.</summary>
+    private void Text(string text, Vector2 leftMiddle, TextStyle style, Rgba colour, float haloWidth)
     {
         var (font, baseline) = (fonts.For(text, style), leftMiddle.Y + style.Size * BaselineDrop);
+        var paint = haloWidth > 0 ? Stroking(colour, haloWidth) : Filling(colour);
         if (Blobs == null)
         {
             Canvas.DrawText(text, leftMiddle.X, baseline, SKTextAlign.Left, font, paint);
         }
-        else if (Blobs.For(text, style, font, glyphs) is { } blob)
+        else
         {
-            Canvas.DrawText(blob, leftMiddle.X, baseline, paint);
+            Blobs.Add(text, style, font, new SKPoint(leftMiddle.X, baseline), paint.Color, haloWidth);
         }
     }
 

@@ -31,7 +31,7 @@ public sealed class Picture : IDisposable
     // every drawing call; over bitmaps of their own the painters do not wait for one another there.
     private SKBitmap[] painterBitmaps = [];
 
-    // The glyphs of the texts of each tile of the window, rows from the top.
+    // The texts of each tile of the window, rows from the top.
     private TextBlobs[] blobs = [];
     private (View View, float Tolerance)? last;
     private bool shapesForgotten;
@@ -97,7 +97,6 @@ public sealed class Picture : IDisposable
         crew.Dispose();
         controls.Dispose();
         DisposeCanvases();
-        DisposeBlobs();
         painter.Dispose();
         bitmap.Dispose();
     }
@@ -108,7 +107,6 @@ public sealed class Picture : IDisposable
         if (width != Width || height != Height)
         {
             DisposeCanvases();
-            DisposeBlobs();
             bitmap.Dispose();
             bitmap = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
             painterBitmaps = new SKBitmap[crew.Painters.Length];
@@ -291,6 +289,7 @@ public sealed class Picture : IDisposable
             }
 
             Draw(above, tilePainter, tile);
+            tilePainter.PaintTexts();
             controls.Paint(canvas);
         }
         finally
@@ -309,14 +308,6 @@ public sealed class Picture : IDisposable
             {
                 renderer.Draw(tilePainter, view);
             }
-        }
-    }
-
-    private void DisposeBlobs()
-    {
-        foreach (var each in blobs)
-        {
-            each.Dispose();
         }
     }
 
