@@ -99,9 +99,10 @@ internal sealed class TextBlobs
             var count = font.CountGlyphs(text);
             if (count > 0)
             {
-                glyphs = new Glyphs(new ushort[count], new SKPoint[count]);
-                font.GetGlyphs(text, glyphs.Identities);
-                font.GetGlyphPositions(glyphs.Identities, glyphs.Positions);
+                var (identities, positions) = (new ushort[count], new SKPoint[count]);
+                font.GetGlyphs(text, identities);
+                font.GetGlyphPositions(identities, positions);
+                glyphs = new Glyphs(identities, positions);
             }
         }
 
@@ -142,7 +143,7 @@ internal sealed class TextBlobs
         used = 0;
     }
 
-    private sealed record Glyphs(ushort[] Identities, SKPoint[] Positions);
+    private readonly record struct Glyphs(ushort[] Identities, SKPoint[] Positions);
 
     /// <summary>Glyphs that are painted together: in one font, size and colour, as letters or as a halo of a width.</summary>
     private sealed class Run
