@@ -20,7 +20,7 @@ public sealed class SaveScene(
 
     private const int ProposedNames = 20;
 
-    private static readonly Wording MissingName = ("Dateiname fehlt", "Missing file name");
+    private static readonly Wording MissingName = ("Fehlende Filename-Eingabe", "Missing filename");
 
     private static readonly Wording RefusedName = (
         "Das ist kein erlaubter Dateiname: höchstens 100 Zeichen, keines von / \\ : * ? \" < > | und kein reservierter Name.",
@@ -56,7 +56,7 @@ public sealed class SaveScene(
 
     public void FileExistiert() =>
         Hint(
-            savedStrings.IsTaken(NameField.Text) ? ("Datei existiert bereits.", "File already exists.") : (Wording)"",
+            savedStrings.IsTaken(NameField.Text) ? ("File existiert bereits.", "File already exists.") : (Wording)"",
             isFailure: false);
 
     /// <summary>Saves. The dialog goes, and the system counts as saved, only once it is on the disk.</summary>
@@ -132,7 +132,7 @@ public sealed class SaveScene(
         Host.Log($"Saved file at: {Host.DataFolder.Location}");
         history.requireSave = false;
         statusLine.ShowMessage(
-            overwrites ? ("Datei wurde überschrieben", "File was overwritten") : ("System wurde gespeichert", "System saved"));
+            overwrites ? ("File wurde überschrieben", "File was overwritten") : ("System wurde gespeichert", "System saved"));
         return true;
     }
 

@@ -136,7 +136,7 @@ public sealed class SavingTests : IDisposable
         editor.Press(Save);
         editor.Enter("InputFileName", "");
         editor.Press("OK");
-        Assert.Equal("Missing file name", editor.Message);
+        Assert.Equal("Missing filename", editor.Message);
         editor.Host.Wait(1.5);
 
         editor.Enter("InputFileName", "span");
@@ -177,7 +177,7 @@ public sealed class SavingTests : IDisposable
         {
             editor.Enter("InputFileName", name);
             editor.Press("OK");
-            Assert.StartsWith(name == "" ? "Missing file name" : "This is not allowed", editor.TextOf("TextUeberschreiben"));
+            Assert.StartsWith(name == "" ? "Missing filename" : "This is not allowed", editor.TextOf("TextUeberschreiben"));
         }
 
         Assert.Equal([NamesFile], Files);
