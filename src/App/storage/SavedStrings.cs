@@ -2,7 +2,7 @@ namespace Kingpost.App.Storage;
 
 /// <summary>
 /// The names of the saved systems, read anew by every scene that needs them, and the saving and deleting that change them.
-/// The folder is trusted over the list: a system file in it is never hidden, and a name without its file is not shown.
+/// A system file in the folder is never hidden, and a listed name whose file is gone stays, so that it can be deleted.
 /// </summary>
 public sealed class SavedStrings : Behaviour
 {
@@ -24,7 +24,7 @@ public sealed class SavedStrings : Behaviour
         var listed = Listed() ?? [];
         var there = Attempt(Files.NamesThere);
         var unlisted = there == null ? [] : Attempt(() => Files.OldestFirst(there.Except(listed))) ?? [];
-        names = [.. listed.Where(name => there?.Contains(name) != false), .. unlisted];
+        names = [.. listed, .. unlisted];
         if (!Files.HasNames)
         {
             Relist(names);
