@@ -95,6 +95,33 @@ public class ShellTests
         Assert.Equal(scene, user.Scene.Name);
     }
 
+    [Fact]
+    public void EachSceneSwitchLoadsItsScene()
+    {
+        using var user = new User();
+        var handler = new SceneHandler(user.Host);
+        (Action Switch, string Scene)[] switches =
+        [
+            (handler.SwitchToFreeModeScene, "FreeModeScene"),
+            (handler.SwitchToTutorialBasic, "TutorialBasic"),
+            (handler.SwitchToTutorialSystem, "TutorialSystem"),
+            (handler.SwitchToTutorialLoads, "TutorialLoads"),
+            (handler.SwitchToChooseTutorial, "ChooseTutorial"),
+            (handler.SwitchToSaveData, "SavedData"),
+            (handler.SwitchToOptions, "Options"),
+            (handler.SwitchToEmptyScene, "EmptyScene"),
+            (handler.SwitchToLicense, "License"),
+            (handler.SwitchToFirstScene, "FirstScene"),
+        ];
+
+        foreach (var (change, scene) in switches)
+        {
+            change();
+            user.Host.Step();
+            Assert.Equal(scene, user.Scene.Name);
+        }
+    }
+
     [Theory]
     [InlineData("de", 800, 600)]
     [InlineData("en", 1600, 900)]
