@@ -13,9 +13,9 @@ public sealed class SystemFiles(DataFolder folder)
     /// <summary>Whether an exception says that a file is damaged or out of reach.</summary>
     public static bool IsFailure(Exception fault) => fault is InvalidDataException || DataFolder.IsRefusal(fault);
 
-    public bool HasNames => File.Exists(folder.PathOf(NamesFile));
+    public bool HasNames => folder.Holds(NamesFile);
 
-    public bool Exists(string name) => SystemName.IsValid(name) && File.Exists(folder.PathOf(FileOf(name)));
+    public bool Exists(string name) => SystemName.IsValid(name) && folder.Holds(FileOf(name));
 
     /// <exception cref="InvalidDataException">The file does not hold a sound system.</exception>
     public SaveClassBF Read(string name)
@@ -46,7 +46,7 @@ public sealed class SystemFiles(DataFolder folder)
         folder.Replace(NamesFile, NrbfWriter.Write(new Filenames { filenames = [.. names] }));
 
     /// <summary>The names that the system files in the folder bear, from the folder's entries alone.</summary>
-    public HashSet<string> NamesThere() => !Directory.Exists(folder.Location) ? [] :
+    public HashSet<string> NamesThere() => !folder.IsThere ? [] :
     [
         .. new FileSystemEnumerable<string>(folder.Location, (ref entry) => entry.FileName[..^SystemName.Extension.Length].ToString())
         {

@@ -1,0 +1,92 @@
+namespace Kingpost.Tests;
+
+/// <summary>Where the systems and options are kept, and what the user is told when they cannot be.</summary>
+public sealed class DataFolderTests : IDisposable
+{
+    // A folder of its own for each test, which stands for the user's machine.
+    private readonly string machine = Directory.CreateTempSubdirectory("kingpost-machine").FullName;
+
+    // A name for a relative path, unique so that a fault shows as a folder in the folder that the tests run in.
+    private readonly string relative = $"kingpost-relative-{Guid.NewGuid():N}";
+
+    public void Dispose()
+    {
+        Directory.Delete(machine, recursive: true);
+        if (Directory.Exists(relative))
+        {
+            Directory.Delete(relative, recursive: true);
+        }
+    }
+
+    /// <summary>A user whose data folder the environment gives, on a machine that follows the freedesktop rules.</summary>
+    private static EditorUser UserWith(string language, params (string Variable, string Value)[] environment) => new(
+        language,
+        folder: new TestFolder(DataPlace.Find(
+            "Kingpost",
+            variable => environment.FirstOrDefault(entry => entry.Variable == variable).Value,
+            () => null,
+            DataPlace.Rules.FreeDesktop)));
+
+    [Fact]
+    public void ARelativeDataHomeIsIgnoredAndTheStandardFolderIsMadeBeneathTheHome()
+    {
+        var home = Path.Combine(machine, "home");
+        Directory.CreateDirectory(home);
+        using var user = UserWith("en", ("HOME", home), ("XDG_DATA_HOME", relative));
+        user.DrawSpan();
+
+        user.SaveAs("span");
+
+        Assert.Equal("System saved", user.Message);
+        Assert.True(File.Exists(Path.Combine(home, ".local", "share", "Kingpost", "span.gd")));
+        Assert.False(Directory.Exists(relative));
+    }
+
+    [Theory]
+    [InlineData("en", "relative", "Systems and options cannot be saved: HOME is “{0}”, not an absolute path.")]
+    [InlineData("de", "relative", "Systeme und Optionen können nicht gespeichert werden: HOME ist „{0}“, kein absoluter Pfad.")]
+    [InlineData("en", "missing", "Systems and options cannot be saved: the folder {0} does not exist.")]
+    [InlineData("de", "missing", "Systeme und Optionen können nicht gespeichert werden: Den Ordner {0} gibt es nicht.")]
+    public void WithoutAHomeNothingIsMadeAndTheMenuTheListAndTheSaveDialogSaySo(string language, string home, string notice)
+    {
+        var given = home == "relative" ? relative : Path.Combine(machine, "gone", "home");
+        var expected = string.Format(notice, given);
+        using var user = UserWith(language, ("HOME", given));
+        user.DrawSpan();
+
+        user.SaveAs("span");
+
+        Assert.EndsWith(expected[expected.IndexOf(':')..], user.TextOf("TextUeberschreiben"));
+        Assert.True(user.Main.History.requireSave);
+        user.Press("Abbrechen", Exit, "Nein");
+        Assert.Equal(expected, user.TextOf("KeinDatenordner"));
+        user.Press("GespeicherteSysteme");
+        Assert.Equal(expected, user.TextOf("Leer"));
+        Assert.Empty(user.Listed);
+        Assert.Equal([], Directory.GetFileSystemEntries(machine));
+        Assert.False(Directory.Exists(relative));
+    }
+
+    [Theory]
+    [InlineData(TestFolder.Refusal.Full, "Not saved: the disk that holds the folder {0} is full.")]
+    [InlineData(TestFolder.Refusal.ReadOnly, "Not saved: the folder {0} is on a read-only disk.")]
+    [InlineData(TestFolder.Refusal.NoPermission, "Not saved: there is no permission to write to the folder {0}.")]
+    public void ASaveThatCannotBeWrittenSaysWhyAndWhereAndTheOptionsSayOnceThatTheyAreNotKept(
+        TestFolder.Refusal refusal, string message)
+    {
+        using var user = new EditorUser();
+        user.DrawSpan();
+        user.Folder.Refuses = refusal;
+
+        user.SaveAs("span");
+
+        Assert.Equal(string.Format(message, user.Folder.Location), user.TextOf("TextUeberschreiben"));
+        user.Press("Abbrechen", Exit, "Nein", "Optionen", "Blau", "Gold", "ButtonDeutsch");
+        Assert.Single(user.Texts, text => text.StartsWith("Die Optionen können nicht gespeichert werden: "));
+        Assert.Contains(user.Folder.Location, user.TextOf("OptionenNichtGespeichert"));
+
+        user.Folder.Refuses = TestFolder.Refusal.None;
+        user.Press("Grau");
+        Assert.False(user.Sees("OptionenNichtGespeichert"));
+    }
+}
