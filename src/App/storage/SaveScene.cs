@@ -55,7 +55,7 @@ public sealed class SaveScene(
     /// <summary>Saves. The dialog goes, and the system counts as saved, only once it is on the disk.</summary>
     public void SaveOK()
     {
-        var name = NameField.Text;
+        var name = ComposedForm.Of(NameField.Text);
         if (name == "")
         {
             statusLine.ShowMessage(MissingName);

@@ -1,3 +1,5 @@
+using Kingpost.App.Storage;
+
 namespace Kingpost.Tests;
 
 /// <summary>Where the systems and options are kept, and what the user is told when they cannot be.</summary>
@@ -88,5 +90,40 @@ public sealed class DataFolderTests : IDisposable
         user.Folder.Refuses = TestFolder.Refusal.None;
         user.Press("Grau");
         Assert.False(user.Sees("OptionenNichtGespeichert"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ANameInAnotherNormalFormIsListedOnceAndTypingItAsksToOverwrite(bool bothFormsThere)
+    {
+        const string Decomposed = "a\u0308", Composed = "\u00E4";
+        using var user = new EditorUser();
+        user.DrawSpan();
+        user.SaveAs("span");
+        File.Move(user.Folder.PathOf("span.gd"), user.Folder.PathOf(Decomposed + ".gd"));
+        if (bothFormsThere)
+        {
+            File.Copy(user.Folder.PathOf(Decomposed + ".gd"), user.Folder.PathOf(Composed + ".gd"));
+        }
+
+        File.WriteAllBytes(user.Folder.PathOf("savedFilenames.gd"), NrbfWriter.Write(new Filenames { filenames = [Decomposed] }));
+
+        user.Press(Exit, "GespeicherteSysteme");
+        Assert.Equal([Composed], user.Listed);
+        user.PressInList(Composed);
+        Assert.Single(user.Model.LiveBeams);
+        user.Press(Save, "InputFileName");
+        user.Input.PressKey(Key.SelectAll);
+        user.Input.Type(Composed);
+        user.Host.Step();
+        Assert.Equal("File already exists.", user.TextOf("TextUeberschreiben"));
+        user.Press("OK");
+
+        Assert.Equal("file was overwritten", user.Message, ignoreCase: true);
+        Assert.Equal(
+            ["preferences.json", "savedFilenames.gd", Composed + ".gd"],
+            Directory.GetFiles(user.Folder.Location).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Equal([Composed], NrbfReader.Read<Filenames>(File.ReadAllBytes(user.Folder.PathOf("savedFilenames.gd"))).filenames);
     }
 }
