@@ -6,14 +6,19 @@ namespace Kingpost.Tests;
 public sealed class DataFolderTests : IDisposable
 {
     // A folder of its own for each test, which stands for the user's machine.
-    private readonly string machine = Directory.CreateTempSubdirectory("kingpost-machine").FullName;
+    private readonly string root = Directory.CreateTempSubdirectory("kingpost-machine").FullName;
 
     // A name for a relative path, unique so that a fault shows as a folder in the folder that the tests run in.
     private readonly string relative = $"kingpost-relative-{Guid.NewGuid():N}";
 
+    public DataFolderTests() => Directory.CreateDirectory(machine);
+
+    // The folders within it have long names, as a path may have that holds no space at which a notice could break it.
+    private string machine => Path.Combine(root, "users-with-long-names", "of-folders-and-no-spaces");
+
     public void Dispose()
     {
-        Directory.Delete(machine, recursive: true);
+        Directory.Delete(root, recursive: true);
         if (Directory.Exists(relative))
         {
             Directory.Delete(relative, recursive: true);
@@ -21,9 +26,10 @@ public sealed class DataFolderTests : IDisposable
     }
 
     /// <summary>A user whose data folder the environment gives, on a machine that follows the freedesktop rules.</summary>
-    private static EditorUser UserWith(string language, params (string Variable, string Value)[] environment) => new(
+    private static EditorUser UserWith(string language, int width, int height, params (string Variable, string Value)[] environment) => new(
         language,
-        folder: new TestFolder(DataPlace.Find(
+        width,
+        height, new TestFolder(DataPlace.Find(
             "Kingpost",
             variable => environment.FirstOrDefault(entry => entry.Variable == variable).Value,
             () => null,
@@ -34,7 +40,7 @@ public sealed class DataFolderTests : IDisposable
     {
         var home = Path.Combine(machine, "home");
         Directory.CreateDirectory(home);
-        using var user = UserWith("en", ("HOME", home), ("XDG_DATA_HOME", relative));
+        using var user = UserWith("en", 1600, 900, ("HOME", home), ("XDG_DATA_HOME", relative));
         user.DrawSpan();
 
         user.SaveAs("span");
@@ -45,25 +51,29 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Theory]
-    [InlineData("en", "relative", "Systems and options cannot be saved: HOME is “{0}”, not an absolute path.")]
-    [InlineData("de", "relative", "Systeme und Optionen können nicht gespeichert werden: HOME ist „{0}“, kein absoluter Pfad.")]
-    [InlineData("en", "missing", "Systems and options cannot be saved: the folder {0} does not exist.")]
-    [InlineData("de", "missing", "Systeme und Optionen können nicht gespeichert werden: Den Ordner {0} gibt es nicht.")]
-    public void WithoutAHomeNothingIsMadeAndTheMenuTheListAndTheSaveDialogSaySo(string language, string home, string notice)
+    [InlineData("en", 800, 600, "relative", "Systems and options cannot be saved: HOME is “{0}”, not an absolute path.")]
+    [InlineData("de", 1600, 900, "relative", "Systeme und Optionen können nicht gespeichert werden: HOME ist „{0}“, kein absoluter Pfad.")]
+    [InlineData("en", 1600, 900, "missing", "Systems and options cannot be saved: the folder {0} does not exist.")]
+    [InlineData("de", 800, 600, "missing", "Systeme und Optionen können nicht gespeichert werden: Den Ordner {0} gibt es nicht.")]
+    public void WithoutAHomeNothingIsMadeAndTheMenuTheListAndTheSaveDialogSaySo(
+        string language, int width, int height, string home, string notice)
     {
         var given = home == "relative" ? relative : Path.Combine(machine, "gone", "home");
         var expected = string.Format(notice, given);
-        using var user = UserWith(language, ("HOME", given));
+        using var user = UserWith(language, width, height, ("HOME", given));
         user.DrawSpan();
 
         user.SaveAs("span");
 
         Assert.EndsWith(expected[expected.IndexOf(':')..], user.TextOf("TextUeberschreiben"));
         Assert.True(user.Main.History.requireSave);
+        AssertWhole(user, "TextUeberschreiben");
         user.Press("Abbrechen", Exit, "Nein");
         Assert.Equal(expected, user.TextOf("KeinDatenordner"));
+        AssertWhole(user, "KeinDatenordner");
         user.Press("GespeicherteSysteme");
         Assert.Equal(expected, user.TextOf("Leer"));
+        AssertWhole(user, "Leer");
         Assert.Empty(user.Listed);
         Assert.Equal([], Directory.GetFileSystemEntries(machine));
         Assert.False(Directory.Exists(relative));
@@ -86,6 +96,7 @@ public sealed class DataFolderTests : IDisposable
         user.Press("Abbrechen", Exit, "Nein", "Optionen", "Blau", "Gold", "ButtonDeutsch");
         Assert.Single(user.Texts, text => text.StartsWith("Die Optionen können nicht gespeichert werden: "));
         Assert.Contains(user.Folder.Location, user.TextOf("OptionenNichtGespeichert"));
+        AssertWhole(user, "OptionenNichtGespeichert");
 
         user.Folder.Refuses = TestFolder.Refusal.None;
         user.Press("Grau");
@@ -125,5 +136,35 @@ public sealed class DataFolderTests : IDisposable
             ["preferences.json", "savedFilenames.gd", Composed + ".gd"],
             Directory.GetFiles(user.Folder.Location).Select(Path.GetFileName).Order(StringComparer.Ordinal));
         Assert.Equal([Composed], NrbfReader.Read<Filenames>(File.ReadAllBytes(user.Folder.PathOf("savedFilenames.gd"))).filenames);
+    }
+
+    [Theory]
+    [InlineData(DataPlace.Rules.FreeDesktop, "/home/jo", null, null, "/home/jo/.local/share/Kingpost", "/home/jo")]
+    [InlineData(DataPlace.Rules.FreeDesktop, "/home/jo/", "/home/jo/data", null, "/home/jo/data/Kingpost", "/home/jo/")]
+    [InlineData(DataPlace.Rules.FreeDesktop, "/home/jo", "/srv/jo", null, "/srv/jo/Kingpost", "/srv/jo")]
+    [InlineData(DataPlace.Rules.FreeDesktop, "/home/jo", "/home/joan", null, "/home/joan/Kingpost", "/home/joan")]
+    [InlineData(DataPlace.Rules.FreeDesktop, "", "", "/var/jo", "/var/jo/.local/share/Kingpost", "/var/jo")]
+    [InlineData(DataPlace.Rules.FreeDesktop, null, "/srv/jo", null, "HOME is not set", null)]
+    [InlineData(DataPlace.Rules.FreeDesktop, "/home/jo/../ann", "data", null, "/home/ann/.local/share/Kingpost", "/home/ann")]
+    [InlineData(DataPlace.Rules.Apple, "/Users/jo", "/srv/jo", null, "/Users/jo/Library/Application Support/Kingpost", "/Users/jo")]
+    [InlineData(DataPlace.Rules.Apple, "jo", null, "/Users/jo", "HOME is \"jo\", not an absolute path", null)]
+    [InlineData(DataPlace.Rules.Windows, "/home/jo", null, null, "LOCALAPPDATA is not set", null)]
+    public void EachPlatformsRulesGiveAnAbsoluteFolderBeneathOneThatIsNotMade(
+        DataPlace.Rules rules, string? home, string? dataHome, string? accountHome, string location, string? standing)
+    {
+        Dictionary<string, string?> environment = new() { ["HOME"] = home, ["XDG_DATA_HOME"] = dataHome };
+
+        var place = DataPlace.Find("Kingpost", environment.GetValueOrDefault, () => accountHome, rules);
+
+        Assert.Equal((location, standing), (place.Location ?? place.Lack!.ToString(), place.Standing));
+    }
+
+    /// <summary>A notice shows on lines of its own size, none shrunk to fit, within the window.</summary>
+    private static void AssertWhole(User user, string notice)
+    {
+        user.Host.Draw();
+        var label = user.Scene.Get<Label>(notice);
+        Assert.True(label.Fits, $"{notice} is shrunk to fit.");
+        Assert.True(label.ScreenBounds.Bottom <= user.Host.ScreenSize.Y && label.ScreenBounds.Right <= user.Host.ScreenSize.X);
     }
 }
