@@ -50,16 +50,13 @@ public sealed class DataPlace
         var home = Set(Home) is { } given ? Absolute(Home, given)
             : accountHome() is { Length: > 0 } account ? Absolute(Home, account)
             : (null, Unset(Home));
-        if (home.Path == null)
-        {
-            return new(null, null, home.Lack);
-        }
 
-        // A relative data home is to be ignored, as if it were not set.
+        // A relative data home is to be ignored, as if it were not set. One that is set needs no home.
         if (rules == Rules.FreeDesktop && Set(DataHome) is { } dataHome && Path.IsPathFullyQualified(dataHome))
         {
             var data = Path.GetFullPath(dataHome);
-            var withinHome = data == home.Path || data.StartsWith(Path.TrimEndingDirectorySeparator(home.Path) + '/');
+            var withinHome = home.Path is { } path
+                && (data == path || data.StartsWith(Path.TrimEndingDirectorySeparator(path) + '/'));
             return new(Path.Combine(data, application), withinHome ? home.Path : data, null);
         }
 
