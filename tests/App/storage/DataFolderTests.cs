@@ -79,6 +79,22 @@ public sealed class DataFolderTests : IDisposable
         Assert.False(Directory.Exists(relative));
     }
 
+    [Fact]
+    public void AFolderThatTheSystemRefusesToWriteIsNamedInTheMessage()
+    {
+        // The kernel's folder of devices takes no new folders, not even from the administrator; mounted read-only, it says so.
+        using var user = UserWith("en", 1600, 900, ("HOME", machine), ("XDG_DATA_HOME", "/sys"));
+        user.DrawSpan();
+
+        user.SaveAs("span");
+
+        Assert.Contains(
+            user.TextOf("TextUeberschreiben"),
+            new[] { "there is no permission to write to the folder /sys/Kingpost.", "the folder /sys/Kingpost is on a read-only disk." }
+                .Select(reason => "Not saved: " + reason));
+        Assert.True(user.Main.History.requireSave);
+    }
+
     [Theory]
     [InlineData(TestFolder.Refusal.Full, "Not saved: the disk that holds the folder {0} is full.")]
     [InlineData(TestFolder.Refusal.ReadOnly, "Not saved: the folder {0} is on a read-only disk.")]
