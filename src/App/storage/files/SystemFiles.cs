@@ -32,10 +32,16 @@ public sealed class SystemFiles(DataFolder folder)
             : system;
     }
 
+    /// <summary>
+    /// Writes a system's file. One of its name in another form takes the composed name first, so that it is replaced and not
+    /// left beside; on a disk that takes both forms for one name it is the same file, and keeps what it holds until then.
+    /// </summary>
     public void Write(string name, SaveClassBF system)
     {
-        folder.Replace(FileOf(name), NrbfWriter.Write(system));
-        FilesOf(name).Skip(1).ToList().ForEach(other => File.Delete(folder.PathOf(other)));
+        var composed = FileOf(name);
+        FilesOf(name).Where(file => file != composed).ToList()
+            .ForEach(other => File.Move(folder.PathOf(other), folder.PathOf(composed), overwrite: true));
+        folder.Replace(composed, NrbfWriter.Write(system));
     }
 
     public void Delete(string name)
