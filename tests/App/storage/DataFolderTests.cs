@@ -26,14 +26,12 @@ public sealed class DataFolderTests : IDisposable
     }
 
     /// <summary>A user whose data folder the environment gives, on a machine that follows the freedesktop rules.</summary>
-    private static EditorUser UserWith(string language, int width, int height, params (string Variable, string Value)[] environment) => new(
-        language,
-        width,
-        height, new TestFolder(DataPlace.Find(
-            "Kingpost",
-            variable => environment.FirstOrDefault(entry => entry.Variable == variable).Value,
-            () => null,
-            DataPlace.Rules.FreeDesktop)));
+    private static EditorUser UserWith(string language, int width, int height, params (string Variable, string Value)[] environment)
+    {
+        var place = DataPlace.Find(
+            "Kingpost", variable => environment.FirstOrDefault(entry => entry.Variable == variable).Value, () => null, DataPlace.Rules.FreeDesktop);
+        return new(language, width, height, new TestFolder(place));
+    }
 
     [Fact]
     public void ARelativeDataHomeIsIgnoredAndTheStandardFolderIsMadeBeneathTheHome()
