@@ -65,7 +65,7 @@ text.Append($$"""
     {{Numbers(runs.SelectMany(run => new[] { run.First, run.Last, run.Class }))}}
         ];
 
-        /// <summary>Each character's canonical decomposition of one step: the character, its first part and its second, or 0.</summary>
+        /// <summary>Each decomposable character and its canonical parts of one step, the second 0 for one part.</summary>
         public static readonly int[] Decompositions =
         [
     {{Numbers(decompositions.SelectMany(entry => new[] { entry.Key, entry.Value[0], entry.Value.ElementAtOrDefault(1) }))}}

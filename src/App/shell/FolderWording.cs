@@ -29,13 +29,17 @@ public static class FolderWording
         return trouble.Fault switch
         {
             FolderFault.NotSet => ($"{variable} ist nicht gesetzt.", $"{variable} is not set."),
-            FolderFault.NotAbsolute => ($"{variable} ist „{folder}“, kein absoluter Pfad.", $"{variable} is “{folder}”, not an absolute path."),
+            FolderFault.NotAbsolute =>
+                ($"{variable} ist „{folder}“, kein absoluter Pfad.", $"{variable} is “{folder}”, not an absolute path."),
             FolderFault.Missing => ($"Den Ordner {folder} gibt es nicht.", $"the folder {folder} does not exist."),
-            FolderFault.Full => ($"Der Datenträger mit dem Ordner {folder} ist voll.", $"the disk that holds the folder {folder} is full."),
+            FolderFault.Full =>
+                ($"Der Datenträger mit dem Ordner {folder} ist voll.", $"the disk that holds the folder {folder} is full."),
             FolderFault.ReadOnly => (
-                $"Der Ordner {folder} liegt auf einem schreibgeschützten Datenträger.", $"the folder {folder} is on a read-only disk."),
+                $"Der Ordner {folder} liegt auf einem schreibgeschützten Datenträger.",
+                $"the folder {folder} is on a read-only disk."),
             FolderFault.NoPermission => (
-                $"Die Berechtigung zum Schreiben in den Ordner {folder} fehlt.", $"there is no permission to write to the folder {folder}."),
+                $"Die Berechtigung zum Schreiben in den Ordner {folder} fehlt.",
+                $"there is no permission to write to the folder {folder}."),
             _ => ($"Der Datenträger ist voll oder der Ordner {folder} nicht beschreibbar.",
                 $"the disk is full or the folder {folder} cannot be written to."),
         };

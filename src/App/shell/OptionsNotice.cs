@@ -1,6 +1,8 @@
 namespace Kingpost.App.Shell;
 
-/// <summary>Says on a notice, once and for as long as it holds, why the options cannot be kept; hides it while they can.</summary>
+/// <summary>
+/// Says on a notice, once and for as long as it holds, why the options cannot be kept; hides the notice while they can.
+/// </summary>
 public sealed class OptionsNotice(SceneObject notice) : Behaviour
 {
     public override void Update()

@@ -5,6 +5,8 @@ namespace Kingpost.Tests;
 /// <summary>Where the systems and options are kept, and what the user is told when they cannot be.</summary>
 public sealed class DataFolderTests : IDisposable
 {
+    private const string Deutsch = "Systeme und Optionen können nicht gespeichert werden: ";
+
     // A folder of its own for each test, which stands for the user's machine.
     private readonly string root = Directory.CreateTempSubdirectory("kingpost-machine").FullName;
 
@@ -26,10 +28,14 @@ public sealed class DataFolderTests : IDisposable
     }
 
     /// <summary>A user whose data folder the environment gives, on a machine that follows the freedesktop rules.</summary>
-    private static EditorUser UserWith(string language, int width, int height, params (string Variable, string Value)[] environment)
+    private static EditorUser UserWith(
+        string language, int width, int height, params (string Variable, string Value)[] environment)
     {
         var place = DataPlace.Find(
-            "Kingpost", variable => environment.FirstOrDefault(entry => entry.Variable == variable).Value, () => null, DataPlace.Rules.FreeDesktop);
+            "Kingpost",
+            variable => environment.FirstOrDefault(entry => entry.Variable == variable).Value,
+            () => null,
+            DataPlace.Rules.FreeDesktop);
         return new(language, width, height, new TestFolder(place));
     }
 
@@ -50,9 +56,9 @@ public sealed class DataFolderTests : IDisposable
 
     [Theory]
     [InlineData("en", 800, 600, "relative", "Systems and options cannot be saved: HOME is “{0}”, not an absolute path.")]
-    [InlineData("de", 1600, 900, "relative", "Systeme und Optionen können nicht gespeichert werden: HOME ist „{0}“, kein absoluter Pfad.")]
+    [InlineData("de", 1600, 900, "relative", Deutsch + "HOME ist „{0}“, kein absoluter Pfad.")]
     [InlineData("en", 1600, 900, "missing", "Systems and options cannot be saved: the folder {0} does not exist.")]
-    [InlineData("de", 800, 600, "missing", "Systeme und Optionen können nicht gespeichert werden: Den Ordner {0} gibt es nicht.")]
+    [InlineData("de", 800, 600, "missing", Deutsch + "Den Ordner {0} gibt es nicht.")]
     public void WithoutAHomeNothingIsMadeAndTheMenuTheListAndTheSaveDialogSaySo(
         string language, int width, int height, string home, string notice)
     {
@@ -86,10 +92,9 @@ public sealed class DataFolderTests : IDisposable
 
         user.SaveAs("span");
 
-        Assert.Contains(
-            user.TextOf("TextUeberschreiben"),
-            new[] { "there is no permission to write to the folder /sys/Kingpost.", "the folder /sys/Kingpost is on a read-only disk." }
-                .Select(reason => "Not saved: " + reason));
+        string[] reasons =
+            ["there is no permission to write to the folder /sys/Kingpost.", "the folder /sys/Kingpost is on a read-only disk."];
+        Assert.Contains(user.TextOf("TextUeberschreiben"), reasons.Select(reason => "Not saved: " + reason));
         Assert.True(user.Main.History.requireSave);
     }
 
@@ -149,7 +154,8 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(
             ["preferences.json", "savedFilenames.gd", Composed + ".gd"],
             Directory.GetFiles(user.Folder.Location).Select(Path.GetFileName).Order(StringComparer.Ordinal));
-        Assert.Equal([Composed], NrbfReader.Read<Filenames>(File.ReadAllBytes(user.Folder.PathOf("savedFilenames.gd"))).filenames);
+        var listed = NrbfReader.Read<Filenames>(File.ReadAllBytes(user.Folder.PathOf("savedFilenames.gd")));
+        Assert.Equal([Composed], listed.filenames);
     }
 
     [Theory]
@@ -161,7 +167,8 @@ public sealed class DataFolderTests : IDisposable
     [InlineData(DataPlace.Rules.FreeDesktop, null, "/srv/jo", null, "/srv/jo/Kingpost", "/srv/jo")]
     [InlineData(DataPlace.Rules.FreeDesktop, null, "data", null, "HOME is not set", null)]
     [InlineData(DataPlace.Rules.FreeDesktop, "/home/jo/../ann", "data", null, "/home/ann/.local/share/Kingpost", "/home/ann")]
-    [InlineData(DataPlace.Rules.Apple, "/Users/jo", "/srv/jo", null, "/Users/jo/Library/Application Support/Kingpost", "/Users/jo")]
+    [InlineData(
+        DataPlace.Rules.Apple, "/Users/jo", "/srv/jo", null, "/Users/jo/Library/Application Support/Kingpost", "/Users/jo")]
     [InlineData(DataPlace.Rules.Apple, "jo", null, "/Users/jo", "HOME is \"jo\", not an absolute path", null)]
     [InlineData(DataPlace.Rules.Windows, "/home/jo", null, null, "LOCALAPPDATA is not set", null)]
     public void EachPlatformsRulesGiveAnAbsoluteFolderBeneathOneThatIsNotMade(

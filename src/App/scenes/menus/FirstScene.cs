@@ -23,7 +23,10 @@ internal static class FirstScene
             4,
             [
                 Text("Kingpost", new TextStyle(54, Bold: true)),
-                Text(("Ebene Stabwerke zeichnen und berechnen", "Draw and solve plane frames"), Body with { Size = 19 }, Palette.Muted),
+                Text(
+                    ("Ebene Stabwerke zeichnen und berechnen", "Draw and solve plane frames"),
+                    Body with { Size = 19 },
+                    Palette.Muted),
                 .. lack,
                 Frame().Growing(),
             ]);

@@ -13,7 +13,8 @@ internal static class SavedDataScene
         var notice = Notice("Hinweis");
         var empty = (scene.Host.DataFolder.Lack is { } lack
             ? Paragraph(FolderWording.NothingKept(lack), Body, ControlColours.Refused)
-            : Text(("Noch kein System gespeichert.", "No system has been saved yet."), Body, Palette.Muted, Align.Centre)).Named("Leer");
+            : Text(("Noch kein System gespeichert.", "No system has been saved yet."), Body, Palette.Muted, Align.Centre))
+            .Named("Leer");
         var list = Of(new Box { Height = 420 }, Of(new ScrollList { Gap = HandleSavedFiles.Gap }).Named(HandleSavedFiles.ListHolder), empty)
             .Named("_Data")
             .With(new HandleSavedFiles(savedStrings, name => SystemRow(name, new OpenAndDelete(name, savedStrings, notice.Get<Label>())), empty));

@@ -74,7 +74,9 @@ public static class ComposedForm
         }
     }
 
-    /// <summary>Joins each character with the marks after it that are not blocked from it by a mark of the same or no class.</summary>
+    /// <summary>
+    /// Joins each character with the marks after it that are not blocked from it by a mark of the same class or of none.
+    /// </summary>
     private static string Composed(List<int> codes)
     {
         List<int> composed = [];

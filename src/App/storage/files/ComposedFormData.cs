@@ -107,7 +107,7 @@ internal static class ComposedFormData
         0x1E4EF, 0x1E4EF, 0xE6, 0x1E8D0, 0x1E8D6, 0xDC, 0x1E944, 0x1E949, 0xE6, 0x1E94A, 0x1E94A, 0x7,
     ];
 
-    /// <summary>Each character's canonical decomposition of one step: the character, its first part and its second, or 0.</summary>
+    /// <summary>Each decomposable character and its canonical parts of one step, the second 0 for one part.</summary>
     public static readonly int[] Decompositions =
     [
         0xC0, 0x41, 0x300, 0xC1, 0x41, 0x301, 0xC2, 0x41, 0x302, 0xC3, 0x41, 0x303,

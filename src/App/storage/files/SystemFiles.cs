@@ -66,7 +66,8 @@ public sealed class SystemFiles(DataFolder folder)
     /// <summary>Those of the names that a system may have, oldest file first.</summary>
     public List<string> OldestFirst(IEnumerable<string> names)
     {
-        var written = Entries().GroupBy(entry => entry.Name).ToDictionary(entry => entry.Key, entry => entry.Min(file => file.Written));
+        var written = Entries().GroupBy(entry => entry.Name)
+            .ToDictionary(entry => entry.Key, entry => entry.Min(file => file.Written));
         return [.. names.Where(name => SystemName.IsValid(name) && written.ContainsKey(name))
             .OrderBy(name => written[name]).ThenBy(name => name + SystemName.Extension, StringComparer.Ordinal)];
     }
@@ -90,7 +91,9 @@ public sealed class SystemFiles(DataFolder folder)
                 .Select(entry => entry.File).Order(StringComparer.Ordinal)];
     }
 
-    /// <summary>The system files in the folder: each file's name, the system's name in the composed form, and when it was written.</summary>
+    /// <summary>
+    /// The system files in the folder: each file's name, the system's name in the composed form, and when it was written.
+    /// </summary>
     private IEnumerable<(string File, string Name, DateTime Written)> Entries() =>
         !folder.IsThere ? [] :
         new FileSystemEnumerable<(string, string, DateTime)>(
