@@ -26,13 +26,6 @@ public sealed class SaveScene(
         "Das ist kein erlaubter Dateiname: höchstens 100 Zeichen, keines von / \\ : * ? \" < > | und kein reservierter Name.",
         "This is not allowed as a file name: at most 100 characters, none of / \\ : * ? \" < > | and no reserved name.");
 
-    private static readonly Wording NoPermission = (
-        "Nicht gespeichert: Die Berechtigung zum Schreiben fehlt.", "Not saved: there is no permission to write.");
-
-    private static readonly Wording WriteFailed = (
-        "Nicht gespeichert: Der Datenträger ist voll oder nicht beschreibbar.",
-        "Not saved: the disk is full or cannot be written to.");
-
     private SceneObject? dialog;
 
     // Where the user is on the way to, while a dialog stands between.
@@ -62,7 +55,7 @@ public sealed class SaveScene(
     /// <summary>Saves. The dialog goes, and the system counts as saved, only once it is on the disk.</summary>
     public void SaveOK()
     {
-        var name = NameField.Text;
+        var name = ComposedForm.Of(NameField.Text);
         if (name == "")
         {
             statusLine.ShowMessage(MissingName);
@@ -125,7 +118,7 @@ public sealed class SaveScene(
         catch (Exception fault) when (DataFolder.IsRefusal(fault))
         {
             Host.Log($"Save Error - {fault.Message}");
-            Hint(fault is UnauthorizedAccessException ? NoPermission : WriteFailed);
+            Hint(FolderWording.NotSaved(Host.DataFolder.TroubleOf(fault)));
             return false;
         }
 

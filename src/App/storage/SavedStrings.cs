@@ -14,7 +14,7 @@ public sealed class SavedStrings : Behaviour
     /// The name last opened or newly saved in this scene, which the save dialog proposes. A name from a file that could not
     /// be typed is not kept.
     /// </summary>
-    public string lastSave { get; set => field = SystemName.IsValid(value) ? value : ""; } = "";
+    public string lastSave { get; set => field = SystemName.IsValid(value) ? ComposedForm.Of(value) : ""; } = "";
 
     public SystemFiles Files => field ??= new SystemFiles(Host.DataFolder);
 
@@ -31,7 +31,7 @@ public sealed class SavedStrings : Behaviour
         }
     }
 
-    public bool IsTaken(string name) => names.Contains(name) || Files.Exists(name);
+    public bool IsTaken(string name) => names.Contains(ComposedForm.Of(name)) || Files.Exists(name);
 
     /// <summary>
     /// Writes the system, then the list as it stands in the folder now, so that another window's names stay in it. Once the

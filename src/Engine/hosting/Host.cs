@@ -22,6 +22,11 @@ public class Host : IDisposable
         this.log = log;
         Platform = platform;
         DataFolder = dataFolder;
+        if (dataFolder.Lack is { } lack)
+        {
+            Log($"There is no folder for the data, so nothing can be saved: {lack}.");
+        }
+
         Preferences = new Preferences(dataFolder, Log);
         Controls = new ControlRouter(this);
         Input = new Input(Controls);

@@ -13,12 +13,13 @@ public sealed class Preferences
     private readonly Dictionary<string, object> values = [];
     private readonly DataFolder folder;
     private readonly Action<string> log;
+    private FolderTrouble? lastTrouble;
 
     internal Preferences(DataFolder folder, Action<string> log)
     {
         this.folder = folder;
         this.log = log;
-        if (File.Exists(folder.PathOf(FileName)))
+        if (folder.Holds(FileName))
         {
             Load();
         }
@@ -27,6 +28,9 @@ public sealed class Preferences
     public int? GetInt(string key) => values.GetValueOrDefault(key) as int?;
 
     public string? GetString(string key) => values.GetValueOrDefault(key) as string;
+
+    /// <summary>Why the settings cannot be kept after the program ends, or null while they can.</summary>
+    public FolderTrouble? Trouble => folder.Lack ?? lastTrouble;
 
     /// <summary>Stores a value and saves at once.</summary>
     public void Set(string key, int value) => Store(key, value);
@@ -45,9 +49,11 @@ public sealed class Preferences
         try
         {
             folder.Replace(FileName, Serialised());
+            lastTrouble = null;
         }
         catch (Exception fault) when (DataFolder.IsRefusal(fault))
         {
+            lastTrouble = folder.TroubleOf(fault);
             log($"The preferences could not be saved: {fault.Message}");
         }
     }
