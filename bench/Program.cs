@@ -8,6 +8,12 @@ using Kingpost.Bench;
 const int FramesPerSecond = 60;
 const double DragSeconds = 2;
 var only = args.Length > 0 ? args[0] : "";
+if (only == "open")
+{
+    OpenedGrid.Time(args[1]);
+    return;
+}
+
 
 foreach (var (bays, storeys) in new[] { (1, 1), (4, 4), (6, 6), (10, 10), (20, 16), (40, 40) })
 {
