@@ -22,7 +22,8 @@ internal static class OpenedGrid
             var data = new DataFolder(folder.FullName);
             File.Copy(file, data.PathOf(Name + ".gd"));
             Console.WriteLine($"open {file}: {new FileInfo(file).Length / 1e6:0.0} MB");
-            using var host = new WindowlessHost(SceneCatalogue.All, new SimulatedPlatform(), data, Console.Error);
+            using var host = new WindowlessHost(
+                SceneCatalogue.All, new SimulatedPlatform(), data, Console.Error, PreferenceKeys.Values);
             host.Resize(1600, 900);
             host.LoadScene(SceneNames.SavedData);
             host.Step();
@@ -50,8 +51,8 @@ internal static class OpenedGrid
         var clock = Stopwatch.StartNew();
         act();
         host.Draw();
-        Console.WriteLine(
-            $"  {what}: {clock.ElapsedMilliseconds} ms, peak working set {Process.GetCurrentProcess().PeakWorkingSet64 / 1e6:0} MB");
+        var peak = Process.GetCurrentProcess().PeakWorkingSet64 >> 20;
+        Console.WriteLine($"  {what}: {clock.ElapsedMilliseconds} ms, peak working set {peak} MB");
     }
 
     private static Vector2 Centre(Host host, string control) => host.Scene.Get<Widget>(control).ScreenBounds.Centre;

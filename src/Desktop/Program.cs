@@ -21,7 +21,8 @@ internal static class Program
         var userData = Environment.GetFolderPath(
             Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         using var host = new Host(
-            SceneCatalogue.All, new DesktopPlatform(), new DataFolder(Path.Combine(userData, Name)), Console.Error);
+            SceneCatalogue.All, new DesktopPlatform(), new DataFolder(Path.Combine(userData, Name)), Console.Error,
+            PreferenceKeys.Values);
         host.LoadScene(SceneNames.FirstScene);
         Run(host, window);
         return 0;

@@ -14,6 +14,27 @@ public static class GridFile
 
     public static byte[] Of(int bays) => Formatter.Write(System(bays));
 
+    /// <summary>Nodes that nothing joins, a metre apart in rows of a hundred: each is one part of the system.</summary>
+    public static byte[] FreeNodes(int count)
+    {
+        const int Row = 100;
+        var system = new SaveClassBF { generalData = new GeneralData { nodeNumber = count }, orthographicSize = 18 };
+        for (var node = 0; node < count; node++)
+        {
+            var (x, y) = (Left + node % Row, Bottom + node / Row);
+            system.numberNodes.Add(new SaveKnoten
+            {
+                nodeNumber = node,
+                xCoordinate = x,
+                yCoordinate = y,
+                oldxCoordinate = x,
+                oldyCoordinate = y,
+            });
+        }
+
+        return Formatter.Write(system);
+    }
+
     public static SaveClassBF System(int bays)
     {
         var system = new SaveClassBF { filename = "grid", xViewPort = 0, yViewPort = -84, orthographicSize = 18 };

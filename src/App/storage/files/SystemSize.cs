@@ -19,8 +19,11 @@ public static class SystemSize
     public static long Parts(SaveClassBF system)
     {
         var beams = system.numberBeam;
-        double Length(int beam) =>
-            double.Hypot(beams[beam].xEndCoordinate - beams[beam].xStartCoordinate, beams[beam].yEndCoordinate - beams[beam].yStartCoordinate);
+        double Length(int number)
+        {
+            var beam = beams[number];
+            return double.Hypot(beam.xEndCoordinate - beam.xStartCoordinate, beam.yEndCoordinate - beam.yStartCoordinate);
+        }
 
         var metres = 0d;
         var records = 0L;
