@@ -1,52 +1,87 @@
 using System.Diagnostics;
 using Kingpost.App.Scenes;
 using Kingpost.App.Shell;
+using Kingpost.App.Storage;
 using Kingpost.App.Toolbar;
 
 namespace Kingpost.Bench;
 
 /// <summary>
-/// A saved grid of n × n square bays with fixed feet and 10 kN/m on every girder, opened from the list of saved systems in
-/// the real editor at 1600 × 900 without a window: the time from the click to the first
-/// picture, then of placing a node, undoing it and going home.
+/// A saved system opened from the list of saved systems in the real editor at 1600 × 900, without a window: from the list
+/// to the first picture, and then placing a node, undoing it and going home.
 /// </summary>
-internal static class OpenedGrid
+internal sealed class OpenedGrid : IDisposable
 {
     private const string Name = "grid";
 
-    public static void Time(string file)
-    {
-        var folder = Directory.CreateTempSubdirectory("kingpost-bench");
-        try
-        {
-            var data = new DataFolder(folder.FullName);
-            File.Copy(file, data.PathOf(Name + ".gd"));
-            Console.WriteLine($"open {file}: {new FileInfo(file).Length / 1e6:0.0} MB");
-            using var host = new WindowlessHost(
-                SceneCatalogue.All, new SimulatedPlatform(), data, Console.Error, PreferenceKeys.Values);
-            host.Resize(1600, 900);
-            host.LoadScene(SceneNames.SavedData);
-            host.Step();
-            host.Draw();
-            var row = host.Scene.Root.Child("Content").Children.Single(row => row.GetChildByName("InputFileName") != null);
-            Measure("open", host, () => Click(host, row.Child<Widget>("Öffnen").ScreenBounds.Centre));
-            if (host.Scene.Name != SceneNames.FreeModeScene)
-            {
-                Console.WriteLine($"  refused: {host.Scene.Get<Label>("Hinweis").Text}");
-                return;
-            }
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kingpost-bench");
+    private readonly WindowlessHost host;
 
-            Measure("click", host, () => Click(host, new Vector2(800, 500)));
-            Measure("undo", host, () => Click(host, Centre(host, ToolbarButtons.Undo)));
-            Measure("home", host, () => Click(host, Centre(host, ToolbarButtons.Exit)));
-        }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
+    /// <summary>A copy of the file in a data folder of its own, and a program that shows the list of saved systems.</summary>
+    public OpenedGrid(string file)
+        : this(data => File.Copy(file, data.PathOf(Name + SystemName.Extension)))
+    {
     }
 
-    private static void Measure(string what, WindowlessHost host, Action act)
+    /// <summary>The frame of <see cref="GridFrame"/>, saved.</summary>
+    public OpenedGrid(int bays, int storeys)
+        : this(data =>
+        {
+            using var frame = new GridFrame(bays, storeys);
+            new SystemFiles(data).Write(Name, SaveClassBF.Of(frame.Model, deadInFull: true));
+        })
+    {
+    }
+
+    private OpenedGrid(Action<DataFolder> save)
+    {
+        var data = new DataFolder(folder.FullName);
+        save(data);
+        host = new WindowlessHost(SceneCatalogue.All, new SimulatedPlatform(), data, Console.Error, PreferenceKeys.Values);
+        host.Resize(1600, 900);
+    }
+
+    /// <summary>Prints how long each step takes and the program's peak working set after it.</summary>
+    public void Report()
+    {
+        Measure("open", Open);
+        if (host.Scene.Name != SceneNames.FreeModeScene)
+        {
+            Console.WriteLine($"  refused: {host.Scene.Get<Label>("Hinweis").Text}");
+            return;
+        }
+
+        Measure("click", () => Click(host.ScreenSize / 2));
+        Measure("undo", () => Click(Centre(ToolbarButtons.Undo)));
+        Measure("home", () => Click(Centre(ToolbarButtons.Exit)));
+    }
+
+    /// <summary>Goes to the list of saved systems, opens the system, and draws its first picture.</summary>
+    public void Opening()
+    {
+        Open();
+        host.Draw();
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        folder.Delete(recursive: true);
+    }
+
+    private void Open()
+    {
+        if (host.Scene.Name != SceneNames.SavedData)
+        {
+            host.LoadScene(SceneNames.SavedData);
+            host.Step();
+        }
+
+        var row = host.Scene.Root.Child("Content").Children.Single(row => row.GetChildByName("InputFileName") != null);
+        Click(row.Child<Widget>("Öffnen").ScreenBounds.Centre);
+    }
+
+    private void Measure(string what, Action act)
     {
         var clock = Stopwatch.StartNew();
         act();
@@ -55,9 +90,9 @@ internal static class OpenedGrid
         Console.WriteLine($"  {what}: {clock.ElapsedMilliseconds} ms, peak working set {peak} MB");
     }
 
-    private static Vector2 Centre(Host host, string control) => host.Scene.Get<Widget>(control).ScreenBounds.Centre;
+    private Vector2 Centre(string control) => host.Scene.Get<Widget>(control).ScreenBounds.Centre;
 
-    private static void Click(WindowlessHost host, Vector2 pixel)
+    private void Click(Vector2 pixel)
     {
         host.Input.Press(Input.MouseFinger, pixel);
         host.Input.Release(Input.MouseFinger, pixel);
