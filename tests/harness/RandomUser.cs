@@ -203,7 +203,7 @@ public sealed class RandomUser(EditorUser editor, int seed)
         }
 
         editor.Press("GespeicherteSysteme");
-        if (gridSaved && Open(Grid))
+        if (gridSaved && editor.Listed.Take(8).Contains(Grid) && Open(Grid))
         {
             return;
         }
@@ -255,8 +255,11 @@ public sealed class RandomUser(EditorUser editor, int seed)
     /// <summary>Puts a grid into the folder as another program saved it.</summary>
     private void SaveAGrid()
     {
-        var bays = Pick(GridBays);
-        File.WriteAllBytes(editor.Folder.PathOf(Grid + SystemName.Extension), GridFile.Of(bays));
+        var (bays, path) = (Pick(GridBays), editor.Folder.PathOf(Grid + SystemName.Extension));
+
+        // A pipe that a damage left in its place would hold the writer until someone reads.
+        File.Delete(path);
+        File.WriteAllBytes(path, GridFile.Of(bays));
         damaged.Remove(Grid);
         _ = bays > 8 ? tooLarge.Add(Grid) : tooLarge.Remove(Grid);
     }

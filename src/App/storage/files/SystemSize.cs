@@ -8,7 +8,7 @@ namespace Kingpost.App.Storage;
 public static class SystemSize
 {
     /// <summary>
-    /// The most parts that the editor opens: such a system opens in about 1.5 s and 250 MB, and then answers a click in
+    /// The most parts that the editor opens: such a system opens in about 1.5 s and 200 MB, and then answers a click in
     /// well under a second.
     /// </summary>
     public const int MostParts = 5000;
