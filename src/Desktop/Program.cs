@@ -24,7 +24,8 @@ internal static class Program
             Environment.GetEnvironmentVariable,
             () => Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify),
             DataPlace.OfThisMachine);
-        using var host = new Host(SceneCatalogue.All, new DesktopPlatform(), new DataFolder(place), Console.Error);
+        using var host = new Host(
+            SceneCatalogue.All, new DesktopPlatform(), new DataFolder(place), Console.Error, PreferenceKeys.Values);
         host.LoadScene(SceneNames.FirstScene);
         Run(host, window);
         return 0;

@@ -98,7 +98,7 @@ public class User : IDisposable
 
     private void Launch(Vector2 size)
     {
-        Host = new WindowlessHost(SceneCatalogue.All, Platform, Folder, Log);
+        Host = new WindowlessHost(SceneCatalogue.All, Platform, Folder, Log, PreferenceKeys.Values);
         Host.Resize((int)size.X, (int)size.Y);
         Host.LoadScene(SceneNames.FirstScene);
         Host.Step();
