@@ -32,7 +32,8 @@ internal sealed class GridFrame : IDisposable
         (folder, keepsFolder) = dataFolder == null
             ? (Directory.CreateTempSubdirectory("kingpost-bench"), false)
             : (Directory.CreateDirectory(dataFolder), true);
-        host = new WindowlessHost(SceneCatalogue.All, new SimulatedPlatform(), new DataFolder(folder.FullName), Console.Error);
+        host = new WindowlessHost(
+            SceneCatalogue.All, new SimulatedPlatform(), new DataFolder(folder.FullName), Console.Error, PreferenceKeys.Values);
         host.Preferences.Set(PreferenceKeys.EnergyMode, FastestEnergyMode);
         host.Resize(1600, 900);
         host.LoadScene(SceneNames.FirstScene);

@@ -3,11 +3,18 @@ using System.Globalization;
 using Kingpost.App.Analysis;
 using Kingpost.Bench;
 
-// Prints one line for each figure, after warming up: the median of a calculation or of a step through the history in
-// milliseconds, and of a drag as the window runs it the pictures a second, and the median and 95th percentile of the frames
-// that carry a new result.
+// Prints one line for each figure, after warming up: the median of a calculation, of opening a saved system or of a step
+// through the history in milliseconds, and of a drag as the window runs it the pictures a second, and the median and 95th
+// percentile of the frames that carry a new result. With "file" and the path of a saved system, it prints instead how long
+// opening it and then a few clicks take, and the memory.
 
 var only = args.Length > 0 ? args[0] : "";
+if (args is ["file", var file])
+{
+    using var opened = new OpenedGrid(file);
+    opened.Report();
+    return;
+}
 
 // For the window's measurement: saves a frame into a data folder and tells where the window shows what is to be touched.
 if (args is ["save", var size, var dataFolder])
@@ -57,6 +64,12 @@ foreach (var (bays, storeys) in new[] { (4, 4), (10, 10), (20, 16) })
         $"result frame {bays}x{storeys}",
         () => $"{Milliseconds(drag.Value.ResultFrame(0.5))}, 95th percentile {Milliseconds(drag.Value.ResultFrame(0.95))}");
 }
+
+Figure("open 30x30", () =>
+{
+    using var opened = new OpenedGrid(30, 30);
+    return Milliseconds(Median(opened.Opening));
+});
 
 Figure("undo 10x10", () =>
 {
