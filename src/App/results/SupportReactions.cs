@@ -77,7 +77,9 @@ public sealed class SupportReactions(ButtonHandler toolbar)
         }
     }
 
-    /// <summary>Stands the arrows outside the structure, and moves each one that a diagram line crosses out along its way.</summary>
+    /// <summary>
+    /// Stands the arrows outside the structure, and moves each one that a diagram line crosses out along its way.
+    /// </summary>
     private void Place(SceneModel model, Knoten node, SceneObject display)
     {
         var usual = StandOutside(display, BeamsFrom(model, node));
@@ -101,7 +103,8 @@ public sealed class SupportReactions(ButtonHandler toolbar)
 
         if (MathF.Abs(sum.X) < Upright && MiddleOfOthers(model, node) is { } middle)
         {
-            var towards = Vector2.TransformNormal(middle - new Vector2(node.xCoordinate, node.yCoordinate), Plane2D.Turn(-node.rotation));
+            var towards = Vector2.TransformNormal(
+                middle - new Vector2(node.xCoordinate, node.yCoordinate), Plane2D.Turn(-node.rotation));
             sum.X = MathF.Sign(towards.X) * Upright * 2;
         }
 
@@ -132,7 +135,8 @@ public sealed class SupportReactions(ButtonHandler toolbar)
     /// points the way in which its number is positive. Returns each arrow's usual place and its way out from the support,
     /// along which the diagrams may move it.
     /// </summary>
-    private static ((Vector2 At, Vector2 Way) Horizontal, (Vector2 At, Vector2 Way) Vertical) StandOutside(SceneObject display, Vector2 beams)
+    private static ((Vector2 At, Vector2 Way) Horizontal, (Vector2 At, Vector2 Way) Vertical) StandOutside(
+        SceneObject display, Vector2 beams)
     {
         var (horizontal, vertical) = (display.Child(Horizontal), display.Child(Vertical));
         var leftOfBeams = beams.X > 0;

@@ -18,6 +18,11 @@ public static class ToolState
     public static void SetActive(this Button button, bool active)
     {
         var face = active ? aktiveColor : inaktiveColor;
-        button.Colours = button.Colours with { Normal = face, Highlighted = face, Disabled = active ? aktiveColor : BlockedColour };
+        button.Colours = button.Colours with
+        {
+            Normal = face,
+            Highlighted = face,
+            Disabled = active ? aktiveColor : BlockedColour,
+        };
     }
 }

@@ -17,7 +17,9 @@ public partial class DataFolder(string location)
     public string PathOf(string fileName) => Path.Combine(Location, fileName);
 
     /// <summary>The whole of a file, read without waiting on a pipe or a device.</summary>
-    /// <exception cref="InvalidDataException">It is not a plain file, or it holds more than the given number of bytes.</exception>
+    /// <exception cref="InvalidDataException">
+    /// It is not a plain file, or it holds more than the given number of bytes.
+    /// </exception>
     public byte[] Read(string fileName, int largest)
     {
         using var file = new FileStream(NativeFiles.OpenToRead(PathOf(fileName)), FileAccess.Read, bufferSize: 0);

@@ -75,9 +75,10 @@ public sealed class Label(string text, TextStyle style) : Widget
             {
                 var joiner = index == 0 ? " " : "";
                 var ending = index < parts.Length - 1 ? "-" : "";
-                if (lines.Count > 0 && Host.Fonts.Measure($"{Unhyphenated(lines[^1], index)}{joiner}{parts[index]}{ending}", style) <= width)
+                var joined = lines.Count > 0 ? $"{Unhyphenated(lines[^1], index)}{joiner}{parts[index]}{ending}" : "";
+                if (lines.Count > 0 && Host.Fonts.Measure(joined, style) <= width)
                 {
-                    lines[^1] = $"{Unhyphenated(lines[^1], index)}{joiner}{parts[index]}{ending}";
+                    lines[^1] = joined;
                 }
                 else
                 {

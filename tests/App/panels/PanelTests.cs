@@ -63,7 +63,8 @@ public sealed class PanelTests : IDisposable
         {
             var beside = field.Owner.Parent!.Children.Count(part => part.Shown && part.Find<Label>()?.Text == field.Unit);
             var inText = field.Text.EndsWith(" " + field.Unit, StringComparison.Ordinal) ? 1 : 0;
-            Assert.True(beside + inText == 1, $"{field.Owner.Name} shows \"{field.Text}\" with {beside} \"{field.Unit}\" beside.");
+            Assert.True(
+                beside + inText == 1, $"{field.Owner.Name} shows \"{field.Text}\" with {beside} \"{field.Unit}\" beside.");
         }
     }
 

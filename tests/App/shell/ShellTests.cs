@@ -51,7 +51,9 @@ public class ShellTests
         Assert.Equal([Beam], user.ActiveTools);
     }
 
-    /// <summary>Whatever the options file holds that this program did not write, the options are those of a first start.</summary>
+    /// <summary>
+    /// Whatever the options file holds that this program did not write, the options are those of a first start.
+    /// </summary>
     [Theory]
     [InlineData("")]
     [InlineData("{\"Sprache\": \"Deutsch\", \"Color\": \"Go")]

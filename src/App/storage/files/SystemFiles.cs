@@ -48,7 +48,8 @@ public sealed class SystemFiles(DataFolder folder)
     /// <summary>The names that the system files in the folder bear, from the folder's entries alone.</summary>
     public HashSet<string> NamesThere() => !Directory.Exists(folder.Location) ? [] :
     [
-        .. new FileSystemEnumerable<string>(folder.Location, (ref entry) => entry.FileName[..^SystemName.Extension.Length].ToString())
+        .. new FileSystemEnumerable<string>(
+            folder.Location, (ref entry) => entry.FileName[..^SystemName.Extension.Length].ToString())
         {
             ShouldIncludePredicate = (ref entry) => !entry.IsDirectory && entry.FileName.EndsWith(SystemName.Extension),
         },
