@@ -254,18 +254,20 @@ public sealed class EngineTests : IDisposable
         Assert.Equal(["first", "slider 4"], reported);
     }
 
+    /// <summary>A file that cannot be read gives no values, and one that is not a whole number or a text is missing.</summary>
     [Theory]
-    [InlineData("")]
-    [InlineData("{\"Color\": \"Bl")]
-    [InlineData("[1, 2]")]
-    [InlineData("{\"Color\": \"Blau\", \"Energie\": 1e99}")]
-    public void DamagedPreferencesGiveTheDefaults(string content)
+    [InlineData("", null)]
+    [InlineData("{\"Color\": \"Bl", null)]
+    [InlineData("[1, 2]", null)]
+    [InlineData("{\"Color\": \"Blau\", \"Energie\": 1e99}", "Blau")]
+    [InlineData("\uFEFF{\"Color\": \"Blau\", \"Energie\": [1]}", "Blau")]
+    public void DamagedPreferencesGiveTheDefaults(string content, string? colour)
     {
         File.WriteAllText(folder.PathOf(Preferences.FileName), content);
 
         using var host = Start(_ => { });
 
-        Assert.Equal((null, null), (host.Preferences.GetString("Color"), host.Preferences.GetInt("Energie")));
+        Assert.Equal((colour, null), (host.Preferences.GetString("Color"), host.Preferences.GetInt("Energie")));
     }
 
     [Fact]

@@ -17,10 +17,15 @@ internal sealed class ArrowClearance
 
     private readonly List<(float From, float To)> blocked = [];
 
-    /// <summary>Puts the diagram lines on the sheet into a list, in place of what it held.</summary>
-    public static void LinesOf(Sheet sheet, List<Polyline> lines)
+    // The diagram lines on the sheet, and half the width of the widest, found anew for each pass over the supports.
+    private readonly List<Polyline> lines = [];
+    private float widestHalf;
+
+    /// <summary>Finds the diagram lines on the sheet, in place of those found before.</summary>
+    public void FindLines(Sheet sheet)
     {
         lines.Clear();
+        widestHalf = 0;
         foreach (var beam in sheet.Model.LiveBeams)
         {
             foreach (var diagram in sheet.Beams.DiagramsOf(beam))
@@ -29,6 +34,7 @@ internal sealed class ArrowClearance
                 if (line.Points.Length > 1)
                 {
                     lines.Add(line);
+                    widestHalf = MathF.Max(widestHalf, line.Width / 2);
                 }
             }
         }
@@ -39,10 +45,9 @@ internal sealed class ArrowClearance
     /// free, and shows or hides its leader. Each is set once, so that a picture changes only if they do.
     /// </summary>
     /// <param name="usual">Where the arrow stands without diagrams, and its way out from the support: a unit vector.</param>
-    public void Clear(
-        SceneObject display, SceneObject arrow, SceneObject leader, (Vector2 At, Vector2 Way) usual, List<Polyline> lines)
+    public void Clear(SceneObject display, SceneObject arrow, SceneObject leader, (Vector2 At, Vector2 Way) usual)
     {
-        var shift = arrow.Active ? Shift(display, arrow, usual, lines) : 0;
+        var shift = arrow.Active ? Shift(display, arrow, usual) : 0;
         var way = usual.Way;
         arrow.Position = new Vector3(usual.At + way * shift, arrow.Position.Z);
         leader.Active = shift > LeaderFrom;
@@ -74,7 +79,7 @@ internal sealed class ArrowClearance
     }
 
     /// <summary>The least move along the arrow's way at which no line crosses it, or none if that is too far.</summary>
-    private float Shift(SceneObject display, SceneObject arrow, (Vector2 At, Vector2 Way) usual, List<Polyline> lines)
+    private float Shift(SceneObject display, SceneObject arrow, (Vector2 At, Vector2 Way) usual)
     {
         var way = usual.Way;
         var across = new Vector2(-way.Y, way.X);
@@ -83,7 +88,7 @@ internal sealed class ArrowClearance
 
         // The stretch of the sheet that the arrow could move through, in the world: as far back and ahead along its way,
         // and as far to either side, as the widest line could reach into it.
-        var widest = Room + WidestHalf(lines);
+        var widest = Room + widestHalf;
         var (back, ahead, leftmost, rightmost) = (near - widest, far + FarthestMove + widest, left - widest, right + widest);
         var toWorld = display.ToWorld;
         ReadOnlySpan<Vector2> stretch =
@@ -120,18 +125,6 @@ internal sealed class ArrowClearance
 
         var shift = Nearest(blocked);
         return shift > FarthestMove ? 0 : shift;
-    }
-
-    /// <summary>Half the width of the widest of the lines, or zero if there are none.</summary>
-    private static float WidestHalf(List<Polyline> lines)
-    {
-        var widest = 0f;
-        foreach (var line in lines)
-        {
-            widest = MathF.Max(widest, line.Width / 2);
-        }
-
-        return widest;
     }
 
     /// <summary>The least shift, not below zero, that lies in none of the blocked ranges.</summary>

@@ -16,13 +16,21 @@ public class Host : IDisposable
     private double lastChange;
 
     /// <param name="scenes">For each scene's name, the function that fills it.</param>
-    public Host(IReadOnlyDictionary<string, Action<Scene>> scenes, IPlatform platform, DataFolder dataFolder, TextWriter log)
+    /// <param name="settings">The preferences that there are, with the values that each may take.</param>
+    public Host(
+        IReadOnlyDictionary<string, Action<Scene>> scenes, IPlatform platform, DataFolder dataFolder, TextWriter log,
+        IReadOnlyDictionary<string, PreferenceValues>? settings = null)
     {
         this.scenes = scenes;
         this.log = log;
         Platform = platform;
         DataFolder = dataFolder;
-        Preferences = new Preferences(dataFolder, Log);
+        if (dataFolder.Lack is { } lack)
+        {
+            Log($"There is no folder for the data, so nothing can be saved: {lack}.");
+        }
+
+        Preferences = new Preferences(dataFolder, Log, settings);
         Controls = new ControlRouter(this);
         Input = new Input(Controls);
         tell = Input.Tell;

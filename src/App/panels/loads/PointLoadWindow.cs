@@ -69,8 +69,8 @@ public sealed class PointLoadWindow(InputBelastung panel, EinzelkraftList load) 
     private void Compose()
     {
         FitRanges();
-        Along.Slider.SetQuietly(kx);
-        Across.Slider.SetQuietly(ky);
+        Along.Slider.SetValue(kx);
+        Across.Slider.SetValue(ky);
         load.force = float.Hypot(kx, ky);
         Direction.Show(load.rotation = Plane2D.Reduced(Beam.alpha + Winkel_Rad(kx, ky) * Plane2D.DegreesPerRadian));
         Apply();
