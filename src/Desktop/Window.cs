@@ -70,13 +70,17 @@ internal sealed unsafe class Window : IDisposable
             return null;
         }
 
+        // A screen that cannot hold the usual size gets a window of all the room that it leaves, whatever its shape; the
+        // window's smallest size gives way only to a screen that is smaller still.
         var display = SDL_GetPrimaryDisplay();
         var scale = MathF.Max(1, SDL_GetDisplayContentScale(display));
-        var size = OpeningSize * scale;
-        SDL_Rect room;
-        if (SDL_GetDisplayUsableBounds(display, &room))
+        var (size, smallest) = (OpeningSize * scale, SmallestSize * scale);
+        SDL_Rect usable;
+        if (SDL_GetDisplayUsableBounds(display, &usable))
         {
-            size *= MathF.Min(1, MathF.Min(room.w / size.X, room.h / size.Y));
+            var room = new Vector2(usable.w, usable.h);
+            size = room.X < size.X || room.Y < size.Y ? room : size;
+            smallest = Vector2.Min(smallest, room);
         }
 
         // Hidden until it has its surface.
@@ -89,7 +93,6 @@ internal sealed unsafe class Window : IDisposable
             return null;
         }
 
-        var smallest = Vector2.Min(SmallestSize * scale, size);
         SDL_SetWindowMinimumSize(window, (int)smallest.X, (int)smallest.Y);
         SDL_ShowWindow(window);
         problem = null;
@@ -109,7 +112,8 @@ internal sealed unsafe class Window : IDisposable
 
     /// <summary>
     /// Shows the picture: the window's surface takes again only the pixels that changed since it last took them, and only
-    /// those are sent to the screen; with none changed, as when the window was uncovered, all of it is sent again.
+    /// those are sent to the screen; with none changed, as when the window was uncovered, all of it is sent again. While the
+    /// window has no surface the picture is not shown, and the next one is copied whole.
     /// </summary>
     public void Show(Picture picture)
     {
@@ -117,7 +121,8 @@ internal sealed unsafe class Window : IDisposable
         var surface = SDL_GetWindowSurface(window);
         if (surface == null)
         {
-            Console.Error.WriteLine($"The window has no surface to show the picture on: {SDL_GetError()}");
+            Console.Error.WriteLine($"A picture of {picture.Width} x {picture.Height} cannot be shown: {SDL_GetError()}");
+            filled = default;
             return;
         }
 

@@ -67,7 +67,12 @@ internal sealed class ArrowClearance
         var box = arrow.Get<SpriteRenderer>().Sprite.Bounds;
         var at = usual.At;
         ReadOnlySpan<Vector2> corners =
-            [box.Corner + at, new Vector2(box.Right, box.Y) + at, new Vector2(box.Right, box.Bottom) + at, new Vector2(box.X, box.Bottom) + at];
+        [
+            box.Corner + at,
+            new Vector2(box.Right, box.Y) + at,
+            new Vector2(box.Right, box.Bottom) + at,
+            new Vector2(box.X, box.Bottom) + at,
+        ];
         var (near, far) = Plane2D.Span(corners, usual.Way);
         var (left, right) = Plane2D.Span(corners, new Vector2(-usual.Way.Y, usual.Way.X));
         return (near, far, left, right);
@@ -141,7 +146,8 @@ internal sealed class ArrowClearance
     }
 
     /// <summary>The range along the way that the part of a segment within a band across it covers; null if none is.</summary>
-    private static (float Low, float High)? Along(Vector2 from, Vector2 to, Vector2 way, Vector2 across, (float Low, float High) band)
+    private static (float Low, float High)? Along(
+        Vector2 from, Vector2 to, Vector2 way, Vector2 across, (float Low, float High) band)
     {
         var (start, end) = (Vector2.Dot(from, across), Vector2.Dot(to, across));
         var (enter, leave) = (0f, 1f);

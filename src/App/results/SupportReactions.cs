@@ -81,7 +81,9 @@ public sealed class SupportReactions(ButtonHandler toolbar)
         surroundings.Find(sheet.Model);
     }
 
-    /// <summary>Stands the arrows outside the structure, and moves each one that a diagram line crosses out along its way.</summary>
+    /// <summary>
+    /// Stands the arrows outside the structure, and moves each one that a diagram line crosses out along its way.
+    /// </summary>
     private void Place(Knoten node, SceneObject display)
     {
         var usual = StandOutside(display, surroundings.BeamsFrom(node));
@@ -95,7 +97,8 @@ public sealed class SupportReactions(ButtonHandler toolbar)
     /// points the way in which its number is positive. Returns each arrow's usual place and its way out from the support,
     /// along which the diagrams may move it.
     /// </summary>
-    private static ((Vector2 At, Vector2 Way) Horizontal, (Vector2 At, Vector2 Way) Vertical) StandOutside(SceneObject display, Vector2 beams)
+    private static ((Vector2 At, Vector2 Way) Horizontal, (Vector2 At, Vector2 Way) Vertical) StandOutside(
+        SceneObject display, Vector2 beams)
     {
         var (horizontal, vertical) = (display.Child(Horizontal), display.Child(Vertical));
         var leftOfBeams = beams.X > 0;

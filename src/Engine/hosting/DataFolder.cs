@@ -39,7 +39,9 @@ public partial class DataFolder(DataPlace place)
     public FolderTrouble TroubleOf(Exception refusal) => FolderTrouble.Of(refusal, place.Location ?? "");
 
     /// <summary>The whole of a file, read without waiting on a pipe or a device.</summary>
-    /// <exception cref="InvalidDataException">It is not a plain file, or it holds more than the given number of bytes.</exception>
+    /// <exception cref="InvalidDataException">
+    /// It is not a plain file, or it holds more than the given number of bytes.
+    /// </exception>
     public byte[] Read(string fileName, int largest)
     {
         using var file = new FileStream(NativeFiles.OpenToRead(PathOf(fileName)), FileAccess.Read, bufferSize: 0);

@@ -138,16 +138,31 @@ public class Host : IDisposable
     {
         if (afresh)
         {
-            Picture.Forget();
-            Scene.ForgetShown();
+            Forget();
         }
         else if (!Scene.Changed)
         {
             return false;
         }
 
-        Guarded(Scene, Picture.Draw);
-        Scene.Changed = false;
+        try
+        {
+            Picture.Draw(Scene);
+            Scene.Changed = false;
+        }
+        catch (Exception fault)
+        {
+            // The picture may have recorded renderers as drawn and taken tiles that it never painted: the next frame draws
+            // the whole of it again.
+            Forget();
+            if (!SurvivesFaults)
+            {
+                throw;
+            }
+
+            Log(fault.ToString());
+        }
+
         return true;
     }
 
@@ -156,6 +171,12 @@ public class Host : IDisposable
         Picture.Dispose();
         Fonts.Dispose();
         GC.SuppressFinalize(this);
+    }
+
+    private void Forget()
+    {
+        Picture.Forget();
+        Scene.ForgetShown();
     }
 
     internal void Guarded(Action work) => Guarded(work, static work => work());

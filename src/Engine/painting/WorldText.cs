@@ -78,7 +78,9 @@ public sealed class WorldText : Renderer
 
         var style = Style(view);
         var reach = placed.Area.Grown(Painter.HaloReach(style) + style.Size / 2 + FringePixels);
-        return placed.Leader is { } from ? reach.Union(Rect.Around(from, Vector2.Zero).Grown(LeaderWidth * view.Density + FringePixels)) : reach;
+        return placed.Leader is { } from
+            ? reach.Union(Rect.Around(from, Vector2.Zero).Grown(LeaderWidth * view.Density + FringePixels))
+            : reach;
     }
 
     /// <summary>The point of the text on the screen.</summary>
@@ -98,14 +100,18 @@ public sealed class WorldText : Renderer
         return area;
     }
 
-    /// <summary>The way along which the text moves aside on the screen: its own direction, or up and down if it has none.</summary>
+    /// <summary>
+    /// The way along which the text moves aside on the screen: its own direction, or up and down if it has none.
+    /// </summary>
     internal Vector2 Direction() => Away == Vector2.Zero ? Vector2.UnitY : ScreenAway();
 
     // Whole pixels, so that zooming reuses the letters that have been rasterised.
     private TextStyle Style(in View view) => new(
-        MathF.Round(Math.Clamp(HeightInWorld * view.PixelsPerUnit, FewestPixels * view.Density, MostPixels * view.Density)), Bold);
+        MathF.Round(Math.Clamp(HeightInWorld * view.PixelsPerUnit, FewestPixels * view.Density, MostPixels * view.Density)),
+        Bold);
 
-    private Vector2 ScreenAway() => Vector2.Normalize(Vector2.TransformNormal(Away, Plane2D.Turn(Owner.WorldRotation))) * new Vector2(1, -1);
+    private Vector2 ScreenAway() =>
+        Vector2.Normalize(Vector2.TransformNormal(Away, Plane2D.Turn(Owner.WorldRotation))) * new Vector2(1, -1);
 
     /// <summary>The shift on the screen that brings the text's nearest edge or corner to its point.</summary>
     private Vector2 Clearance(Vector2 size)

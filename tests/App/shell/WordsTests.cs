@@ -1,6 +1,8 @@
 namespace Kingpost.Tests;
 
-/// <summary>The words of the stability label, the load panel, the coordinates panel and the save dialog, in both languages.</summary>
+/// <summary>
+/// The words of the stability label, the load panel, the coordinates panel and the save dialog, in both languages.
+/// </summary>
 public sealed class WordsTests
 {
     private static readonly (string Where, string Deutsch, string English)[] Words =

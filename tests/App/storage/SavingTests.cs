@@ -237,7 +237,8 @@ public sealed class SavingTests : IDisposable
         editor.Press(Exit, "GespeicherteSysteme");
 
         Assert.Equal(["theirs", "mine too"], Listed);
-        Assert.Equal(["mine too", "theirs"], NrbfReader.Read<Filenames>(File.ReadAllBytes(editor.Folder.PathOf(NamesFile))).filenames.Order());
+        var stored = NrbfReader.Read<Filenames>(File.ReadAllBytes(editor.Folder.PathOf(NamesFile)));
+        Assert.Equal(["mine too", "theirs"], stored.filenames.Order());
     }
 
     /// <summary>

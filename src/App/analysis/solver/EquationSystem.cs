@@ -78,5 +78,12 @@ public sealed class EquationSystem
     /// <summary>The beams' result tables for these displacements, in the present set of the tables' buffers.</summary>
     public List<ResultTable> Tabulate(double[] verschiebungen) =>
         Statics.Schnittkräfte(
-            connectivity, loads, assembelSystem, rotations, lokaleSteifigkeitsmatrix, belastungsvektorLokal, verschiebungen, tables);
+            connectivity,
+            loads,
+            assembelSystem,
+            rotations,
+            lokaleSteifigkeitsmatrix,
+            belastungsvektorLokal,
+            verschiebungen,
+            tables);
 }
