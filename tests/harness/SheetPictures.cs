@@ -1,0 +1,119 @@
+namespace Kingpost.Tests;
+
+/// <summary>
+/// The sheet drawn three times in one view: as it is shown, without its texts, and with nothing but its paper and grid.
+/// Where the second differs from the third, something is drawn: that is ink. Where the first differs from the second, a
+/// text drew its letters, its halo or its leader.
+/// </summary>
+public sealed class SheetPictures
+{
+    // A pixel counts as ink where a channel differs from the paper's by more than this, out of 255: an eighth of the way
+    // to black, so that a pale wash counts and the faint fringe of a stroke that passes beside the place does not.
+    private const int InkStep = 32;
+
+    // Where a text drew, a channel differs by at least this: the least of its halo's or its letters' antialiasing.
+    private const int TextStep = 8;
+
+    private readonly byte[] shown, bare, paper;
+
+    private SheetPictures(int width, int height, byte[] shown, byte[] bare, byte[] paper) =>
+        (Width, Height, this.shown, this.bare, this.paper) = (width, height, shown, bare, paper);
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>Draws the three pictures, and leaves the sheet drawn as it was.</summary>
+    public static SheetPictures Of(EditorUser editor)
+    {
+        var host = editor.Host;
+        host.Draw();
+        var shown = host.Picture.CopyPixels();
+        var texts = editor.Scene.Shown<WorldText>().ToList();
+        var bare = DrawnWithout(host, texts.Select(text => TextObject(text)));
+
+        // Everything that draws on the sheet but the grid; the controls stay, and are the same in all three pictures.
+        var grid = editor.Scene.Find("Grid")!;
+        var drawn = editor.Scene.Shown<SpriteRenderer>().Select(sprite => sprite.Owner)
+            .Concat(editor.Scene.Shown<Polyline>().Select(line => line.Owner))
+            .Concat(texts.Select(text => text.Owner))
+            .Where(owner => owner != grid)
+            .Distinct();
+        var paper = DrawnWithout(host, drawn);
+        host.Draw(afresh: true);
+        return new SheetPictures(host.Picture.Width, host.Picture.Height, shown, bare, paper);
+    }
+
+    public bool InPicture(int x, int y) => x >= 0 && y >= 0 && x < Width && y < Height;
+
+    /// <summary>Whether anything but the paper and the grid is drawn at a pixel, texts left out.</summary>
+    public bool IsInk(int x, int y) => Differs(bare, paper, x, y, InkStep);
+
+    /// <summary>Whether a text drew at a pixel.</summary>
+    public bool TextDrew(int x, int y) => Differs(shown, bare, x, y, TextStep);
+
+    /// <summary>Saves the picture as shown and the one without texts, and, if there are any, the shown one with pixels marked.</summary>
+    public void Save(string folder, string name, IReadOnlyCollection<(int X, int Y)> marked)
+    {
+        var marking = (byte[])shown.Clone();
+        foreach (var (x, y) in marked)
+        {
+            // Magenta, blue first.
+            new byte[] { 255, 0, 255 }.CopyTo(marking, Picture.BytesPerPixel * ((y * Width) + x));
+        }
+
+        var pictures = new List<(byte[], string)> { (shown, ""), (bare, "-without-texts") };
+        if (marked.Count > 0)
+        {
+            pictures.Add((marking, "-marked"));
+        }
+
+        foreach (var (pixels, suffix) in pictures)
+        {
+            using var bitmap = new SkiaSharp.SKBitmap(Width, Height, SkiaSharp.SKColorType.Bgra8888, SkiaSharp.SKAlphaType.Premul);
+            System.Runtime.InteropServices.Marshal.Copy(pixels, 0, bitmap.GetPixels(), pixels.Length);
+            using var file = File.Create(Path.Combine(folder, $"{name}{suffix}.png"));
+            bitmap.Encode(file, SkiaSharp.SKEncodedImageFormat.Png, 100);
+        }
+    }
+
+    /// <summary>The object of a text, which holds nothing else that is drawn, so that hiding it hides only the text.</summary>
+    private static SceneObject TextObject(WorldText text)
+    {
+        var owner = text.Owner;
+        Assert.True(
+            owner.Children.Count == 0 && owner.Find<SpriteRenderer>() == null && owner.Find<Polyline>() == null,
+            $"The object of \"{text.Text}\" holds more than the text.");
+        return owner;
+    }
+
+    /// <summary>Draws afresh with some objects hidden, copies the pixels and shows the objects again.</summary>
+    private static byte[] DrawnWithout(Host host, IEnumerable<SceneObject> hidden)
+    {
+        List<SceneObject> shown = [.. hidden];
+        shown.ForEach(owner => owner.Active = false);
+        try
+        {
+            host.Draw(afresh: true);
+            return host.Picture.CopyPixels();
+        }
+        finally
+        {
+            shown.ForEach(owner => owner.Active = true);
+        }
+    }
+
+    private bool Differs(byte[] one, byte[] other, int x, int y, int step)
+    {
+        var at = Picture.BytesPerPixel * ((y * Width) + x);
+        for (var channel = 0; channel < 3; channel++)
+        {
+            if (Math.Abs(one[at + channel] - other[at + channel]) > step)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}
