@@ -1,7 +1,7 @@
 namespace Kingpost.Engine;
 
 /// <summary>
-/// Where a text stands on the screen, and, when it has moved far from its object, the leader that joins it back: from a
-/// point beside the object to one short of the text.
+/// Where a text stands on the screen, how far its halo reaches beyond that, and, when it has moved far from its object, the
+/// leader that joins it back: from a point beside the object to one short of the text.
 /// </summary>
-internal readonly record struct PlacedText(Rect Area, (Vector2 From, Vector2 To)? Leader);
+internal readonly record struct PlacedText(Rect Area, float Halo, (Vector2 From, Vector2 To)? Leader);

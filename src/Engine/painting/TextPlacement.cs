@@ -214,7 +214,7 @@ internal sealed class TextPlacement
         if (before is var (place, step) && place < text.PlaceCount && step <= nearSteps
             && Fits(search, place, step, near, out var area))
         {
-            Take(text, spot, (place, step), area, null);
+            Take(text, spot, (place, step), area, null, view);
             return;
         }
 
@@ -224,7 +224,7 @@ internal sealed class TextPlacement
             {
                 if (Fits(search, place, step, near, out area))
                 {
-                    Take(text, spot, (place, step), area, null);
+                    Take(text, spot, (place, step), area, null, view);
                     return;
                 }
             }
@@ -241,7 +241,7 @@ internal sealed class TextPlacement
         var farther = Farther(search, nearSteps, nearestOwn: true) ?? Farther(search, nearSteps, nearestOwn: false);
         if (farther is var (farArea, farLeader, farChoice))
         {
-            Take(text, spot, farChoice, farArea, farLeader);
+            Take(text, spot, farChoice, farArea, farLeader, view);
             return;
         }
 
@@ -254,7 +254,7 @@ internal sealed class TextPlacement
             (best, least) = covered < least ? (candidate, covered) : (best, least);
         }
 
-        Take(text, spot, null, best, null);
+        Take(text, spot, null, best, null, view);
     }
 
     /// <summary>
@@ -339,9 +339,9 @@ internal sealed class TextPlacement
         return ((from, to), crossed);
     }
 
-    private void Take(WorldText text, Spot spot, (int Place, int Step)? choice, Rect area, (Vector2, Vector2)? leader)
+    private void Take(WorldText text, Spot spot, (int Place, int Step)? choice, Rect area, (Vector2, Vector2)? leader, in View view)
     {
-        text.Placed = new PlacedText(area, leader);
+        text.Placed = new PlacedText(area, text.HaloReach(view), leader);
         spot.Choice = choice;
         spot.Taken = taken.Add(area);
     }

@@ -9,7 +9,8 @@ public sealed class WorldText : Renderer
     private const float HeightInWorld = 0.3f;
     private const float FewestPixels = 11;
     private const float MostPixels = 22;
-    private const float LeaderWidth = 0.7f;
+    /// <summary>The width of a leader, in pixels on a screen of density 1: thinner than the letters' strokes.</summary>
+    public const float LeaderWidth = 0.7f;
 
     // A leader is fainter than the letters, so that it reads as a line to the object and never as a dash of the number.
     private const float LeaderOpacity = 0.5f;
@@ -71,6 +72,9 @@ public sealed class WorldText : Renderer
 
     /// <summary>The leader that joins the text to its object on the screen, if it stands far enough off to have one.</summary>
     public (Vector2 From, Vector2 To)? Leader => Owner.Shown ? Placed?.Leader : null;
+
+    /// <summary>How far the text's halo reaches beyond <see cref="ScreenArea"/>, in pixels, once placed.</summary>
+    public float? HaloWidth => Owner.Shown ? Placed?.Halo : null;
 
     internal override float Depth => float.NegativeInfinity;
 
