@@ -155,10 +155,12 @@ internal sealed class DiagramLine
             place += (beam.End - beam.Start) / 2 + new Vector2(style.Row == Quantity.ShearForce ? inwards.X : 0, 0);
         }
 
-        // The label object stands at the value's point, which its text labels, and the text where it reads best.
+        // The label object stands at the value's point, which its text labels, and the text touches that point from the
+        // side on which the line leaves room: beyond the line on the value's side, towards the beam's middle.
+        var point = values.ContainsAnyExcept(values[0]) ? stations[station] : stations[LastStation / 2];
         var text = label.Child<WorldText>(TemplateParts.Label);
-        label.Position = new Vector3(stations[station], 0);
-        text.Owner.Position = new Vector3(place - stations[station], 0);
+        label.Position = new Vector3(point, 0);
+        text.Away = place - point;
         ShownNumber.Show(text, isDeflection ? "w=" : "", values[station]);
         text.Colour = style.Colour;
     }
