@@ -17,7 +17,7 @@ public static class Labels
 
     /// <summary>A diagram's value: touching its point from any side, and left out where none near it is free.</summary>
     public static WorldText OfValue() =>
-        new() { Bold = true, Kind = Value, Rank = ValueRank, MayBeLeftOut = true, Places = AroundValue };
+        new() { Bold = true, Rank = ValueRank, MayBeLeftOut = true, Places = AroundValue };
 
     private static readonly TextPlace[] AroundValue =
     [

@@ -56,6 +56,7 @@ internal sealed class TextPlacement
             return false;
         }
 
+
         // Only a drag keeps what it does not move: any other change, a lift of the fingers among them, places all afresh.
         var fingerDown = scene.Host.Input.OnDrawing;
         var kept = fingerDown && scene == placedScene && placedFor?.View == view;
@@ -97,8 +98,9 @@ internal sealed class TextPlacement
                 spot.Taken = None;
             }
 
-            var now = (text.Version, text.Owner.ToWorld, text.Labelled?.ToWorld ?? Matrix3x2.Identity);
-            var stays = kept && spot.Pass == pass - 1 && spot.For == now;
+            // A value left out stays out while the finger is down, as the crowd that left it out lasts.
+            var now = (text.Version, Pixel(text.Owner.WorldPoint, view), Pixel(text.Labelled?.WorldPoint ?? default, view));
+            var stays = kept && spot.Pass == pass - 1 && (spot.For == now || text.LeftOut);
             (spot.For, spot.Pass) = (now, pass);
             if (stays)
             {
@@ -116,6 +118,12 @@ internal sealed class TextPlacement
 
         return true;
     }
+
+    /// <summary>
+    /// A point on the screen to the nearest half pixel: a text whose point and object moved less, as most of a large
+    /// frame's values do while one node is dragged, keeps its place.
+    /// </summary>
+    private static Vector2 Pixel(Vector2 point, in View view) => Vector2.Round(2 * Vector2.Transform(point, view.ToScreen)) / 2;
 
     /// <summary>Lets go of the texts that this placement did not meet, and of the areas they took.</summary>
     private void Forget(bool kept)
@@ -405,6 +413,7 @@ internal sealed class TextPlacement
         public (Rect Area, Vector2 Point) At(int place, int step)
         {
             var (area, point, way) = place < Text.PlaceCount ? Text.At(place, View, Fonts) : Text.At(0, View, Fonts);
+
             if (place >= Text.PlaceCount)
             {
                 // From its own place as it is seen, so that a text whose point lies out of view finds room within it.
@@ -421,7 +430,7 @@ internal sealed class TextPlacement
     /// <summary>What a placement knows of one text: for which state of it, when, where it stands and by which choice.</summary>
     private sealed class Spot
     {
-        public (int Version, Matrix3x2 Placement, Matrix3x2 Labelled) For { get; set; }
+        public (int Version, Vector2 Point, Vector2 Labelled) For { get; set; }
 
         /// <summary>The last placement that placed the text or kept its place; and the last that found it shown.</summary>
         public int Pass { get; set; }
