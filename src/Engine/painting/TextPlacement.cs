@@ -20,6 +20,10 @@ internal sealed class TextPlacement
     // out from each of its places; one that may have a leader stands this many of its heights from its object at most.
     private const float NearHeights = 2, StepShare = 0.5f, FarHeights = 3.5f;
 
+    // Where a crowd leaves no room even so, a text that may have a leader goes up to this many of its heights away rather
+    // than lie on what is drawn, where it could not be read.
+    private const float FarthestHeights = 7;
+
     // Room in pixels between a text and what it keeps clear of; the gap between a leader and the text, beyond its halo;
     // and the side of the squares along a leader that are tried for anything that it would cross.
     private const float Room = 2, LeaderGap = 3, LeaderProbe = 3;
@@ -228,8 +232,10 @@ internal sealed class TextPlacement
         }
 
         // Farther off, the nearest free place whose leader crosses nothing, or else the least; and where every free place
-        // lies nearer to another object of the kind, the leader shows which is the text's own.
-        var farther = Farther(search, nearSteps, nearestOwn: true) ?? Farther(search, nearSteps, nearestOwn: false);
+        // lies nearer to another object of the kind, the leader shows which is the text's own; and where none is free
+        // near, one farther off.
+        var farther = Farther(search, nearSteps, FarHeights, nearestOwn: true) ?? Farther(search, nearSteps, FarHeights, nearestOwn: false)
+            ?? Farther(search, nearSteps, FarthestHeights, nearestOwn: false);
         if (farther is var (farArea, farLeader, farChoice))
         {
             Take(text, spot, farChoice, farArea, farLeader, view);
@@ -252,16 +258,17 @@ internal sealed class TextPlacement
     /// The nearest free place beyond the near ones, out from the text's places and round the compass, whose leader crosses
     /// nothing, or else the one whose leader crosses least; null where none is free.
     /// </summary>
-    private (Rect Area, (Vector2, Vector2) Leader, (int, int) Choice)? Farther(in Search search, int nearSteps, bool nearestOwn)
+    private (Rect Area, (Vector2, Vector2) Leader, (int, int) Choice)? Farther(
+        in Search search, int nearSteps, float heights, bool nearestOwn)
     {
-        var farSteps = (int)(2 * FarHeights / StepShare);
+        var farSteps = (int)(2 * heights / StepShare);
         (Rect Area, (Vector2, Vector2) Leader, (int, int) Choice)? farther = null;
         var least = int.MaxValue;
         for (var step = nearSteps + 1; step <= farSteps && least != 0; step++)
         {
             for (var place = 0; place < search.Text.PlaceCount + Compass.Length && least != 0; place++)
             {
-                if (Fits(search, place, step, FarHeights * search.Step / StepShare, out var area, nearestOwn)
+                if (Fits(search, place, step, heights * search.Step / StepShare, out var area, nearestOwn)
                     && LeaderTo(search, area) is var (leader, crossed) && crossed < least)
                 {
                     (farther, least) = ((area, leader, (place, step)), crossed);
