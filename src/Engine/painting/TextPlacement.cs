@@ -60,7 +60,6 @@ internal sealed class TextPlacement
             return false;
         }
 
-
         // Only a drag keeps what it does not move: any other change, a lift of the fingers among them, places all afresh.
         var fingerDown = scene.Host.Input.OnDrawing;
         var kept = fingerDown && scene == placedScene && placedFor?.View == view;
@@ -103,7 +102,7 @@ internal sealed class TextPlacement
             }
 
             // A value left out stays out while the finger is down, as the crowd that left it out lasts.
-            var now = (text.Version, Pixel(text.Owner.WorldPoint, view), Pixel(text.Labelled?.WorldPoint ?? default, view));
+            var now = (text.Version, HalfPixel(text.Owner.WorldPoint, view), HalfPixel(text.Labelled?.WorldPoint ?? default, view));
             var stays = kept && spot.Pass == pass - 1 && (spot.For == now || text.LeftOut);
             (spot.For, spot.Pass) = (now, pass);
             if (stays)
@@ -127,7 +126,7 @@ internal sealed class TextPlacement
     /// A point on the screen to the nearest half pixel: a text whose point and object moved less, as most of a large
     /// frame's values do while one node is dragged, keeps its place.
     /// </summary>
-    private static Vector2 Pixel(Vector2 point, in View view) => Vector2.Round(2 * Vector2.Transform(point, view.ToScreen)) / 2;
+    private static Vector2 HalfPixel(Vector2 point, in View view) => Vector2.Round(2 * Vector2.Transform(point, view.ToScreen)) / 2;
 
     /// <summary>Lets go of the texts that this placement did not meet, and of the areas they took.</summary>
     private void Forget(bool kept)
