@@ -20,7 +20,8 @@ public enum LabelKind
 
 /// <summary>A text on the sheet, what kind of label it is, and what is drawn of its own object, on the screen in pixels.</summary>
 /// <param name="Strokes">The straight pieces of its object's drawing; a diagram value's object is its point.</param>
-public sealed record Labelled(WorldText Text, LabelKind Kind, SceneObject? Thing, IReadOnlyList<(Vector2 From, Vector2 To)> Strokes)
+public sealed record Labelled(
+    WorldText Text, LabelKind Kind, SceneObject? Thing, IReadOnlyList<(Vector2 From, Vector2 To)> Strokes)
 {
     private static readonly Dictionary<string, string> Loads = new()
     {
@@ -38,8 +39,17 @@ public sealed record Labelled(WorldText Text, LabelKind Kind, SceneObject? Thing
         return [.. editor.Scene.Shown<WorldText>().Where(text => text.Text != "").Select(text => Of(editor, text, values))];
     }
 
+    // A text's halo reaches this share of its height beyond its box, and hides what it covers as its letters do.
+    private const float HaloShare = 0.2f;
+
     /// <summary>The text's box on the screen, without its halo; null where it is not placed.</summary>
     public Rect? Area => Text.ScreenArea;
+
+    /// <summary>The text's box with its halo.</summary>
+    public Rect Reach => Area!.Value.Grown(Halo);
+
+    /// <summary>How far the halo reaches beyond the box, in pixels.</summary>
+    public float Halo => HaloShare * Area!.Value.Height;
 
     /// <summary>What its own object is, in words.</summary>
     public string Name => Kind switch

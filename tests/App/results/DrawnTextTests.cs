@@ -18,20 +18,20 @@ public abstract class DrawnTextTests(int width, int height)
         sheet.Draw(editor);
         var name = $"{scene}-{language}-{width}x{height}".Replace(' ', '-').Replace(",", "");
         editor.Host.Wait(0.5);
-        DrawnTextCheck.Check(editor, name, sheet.Crowded);
-        if (sheet.Dragged.Length == 0)
+        var faults = DrawnTextCheck.Faults(editor, name, sheet.Crowded);
+        if (sheet.Dragged.Length > 0)
         {
-            return;
+            // The finger rests at the end long enough for the periodic calculation to run, then lifts.
+            editor.Use(Node);
+            editor.Hold(sheet.Dragged[0], sheet.Dragged[1..]);
+            editor.Host.Wait(0.5);
+            editor.Host.Draw();
+            editor.Lift();
+            editor.Host.Wait(0.5);
+            faults.AddRange(DrawnTextCheck.Faults(editor, $"{name}-dragged", sheet.Crowded));
         }
 
-        // The finger rests at the end long enough for the periodic calculation to run, then lifts.
-        editor.Use(Node);
-        editor.Hold(sheet.Dragged[0], sheet.Dragged[1..]);
-        editor.Host.Wait(0.5);
-        editor.Host.Draw();
-        editor.Lift();
-        editor.Host.Wait(0.5);
-        DrawnTextCheck.Check(editor, $"{name}-dragged", sheet.Crowded);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     private static TheoryData<string, string> Table()
