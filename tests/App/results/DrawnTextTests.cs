@@ -2,8 +2,9 @@ namespace Kingpost.Tests;
 
 /// <summary>
 /// Every crowded sheet, drawn by touches in both languages and at three sizes of window, is held to its drawn pixels:
-/// as it is drawn, and again after a node was dragged and let go. Each size of window is a class of its own, so that the
-/// sizes run side by side.
+/// as it is drawn, and again after a node was dragged and let go. Every frame is drawn, as the window draws it, so that
+/// the texts are placed while the finger is down too. Each size of window is a class of its own, so that the sizes run
+/// side by side.
 /// </summary>
 public abstract class DrawnTextTests(int width, int height)
 {
@@ -14,20 +15,19 @@ public abstract class DrawnTextTests(int width, int height)
     public void EveryTextStandsClearBesideItsOwnObject(string scene, string language)
     {
         var sheet = SheetScene.Named(scene);
-        using var editor = new EditorUser(language, width, height);
+        using var editor = new EditorUser(language, width, height, drawsEveryFrame: true);
         sheet.Draw(editor);
         var name = $"{scene}-{language}-{width}x{height}".Replace(' ', '-').Replace(",", "");
-        editor.Host.Wait(0.5);
+        editor.Wait(0.5);
         var faults = DrawnTextCheck.Faults(editor, name, sheet.Crowded);
         if (sheet.Dragged.Length > 0)
         {
             // The finger rests at the end long enough for the periodic calculation to run, then lifts.
             editor.Use(Node);
             editor.Hold(sheet.Dragged[0], sheet.Dragged[1..]);
-            editor.Host.Wait(0.5);
-            editor.Host.Draw();
+            editor.Wait(0.5);
             editor.Lift();
-            editor.Host.Wait(0.5);
+            editor.Wait(0.5);
             faults.AddRange(DrawnTextCheck.Faults(editor, $"{name}-dragged", sheet.Crowded));
         }
 
