@@ -155,8 +155,10 @@ internal sealed class DiagramLine
             place += (beam.End - beam.Start) / 2 + new Vector2(style.Row == Quantity.ShearForce ? inwards.X : 0, 0);
         }
 
+        // The label object stands at the value's point, which its text labels, and the text where it reads best.
         var text = label.Child<WorldText>(TemplateParts.Label);
-        label.Position = new Vector3(place, 0);
+        label.Position = new Vector3(stations[station], 0);
+        text.Owner.Position = new Vector3(place - stations[station], 0);
         ShownNumber.Show(text, isDeflection ? "w=" : "", values[station]);
         text.Colour = style.Colour;
     }

@@ -1,0 +1,28 @@
+namespace Kingpost.App.Drawing;
+
+/// <summary>
+/// The kinds of the sheet's labels and their ranks. A load's label stands nearer its own load than any other load, and a
+/// reaction's number nearer its own arrow than any other arrow; both find their places before the diagrams' values,
+/// which give way to them and are left out where the sheet is crowded, as the values table gives every number.
+/// </summary>
+public static class Labels
+{
+    public const string Load = "Load", Reaction = "Reaction";
+
+    public const int LoadRank = 1, ValueRank = 0;
+
+    /// <summary>The text of a load or a reaction, with the places around its object that it may take instead.</summary>
+    public static WorldText Of(string? kind, Rgba colour, Vector2 away, IReadOnlyList<TextPlace> places) =>
+        new() { Colour = colour, Away = away, Kind = kind, Rank = LoadRank, Places = places };
+
+    /// <summary>A diagram's value: centred on its place or touching it from any side, and left out where none is free.</summary>
+    public static WorldText Value() => new() { Bold = true, Rank = ValueRank, MayBeLeftOut = true, Places = AroundValue };
+
+    private static readonly TextPlace[] AroundValue =
+    [
+        new(Vector2.Zero, Vector2.UnitY), new(Vector2.Zero, -Vector2.UnitY),
+        new(Vector2.Zero, Vector2.UnitX), new(Vector2.Zero, -Vector2.UnitX),
+        new(Vector2.Zero, new Vector2(1, 1)), new(Vector2.Zero, new Vector2(-1, 1)),
+        new(Vector2.Zero, new Vector2(1, -1)), new(Vector2.Zero, new Vector2(-1, -1)),
+    ];
+}
