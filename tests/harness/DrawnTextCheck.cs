@@ -26,7 +26,7 @@ public static class DrawnTextCheck
         var labels = Labelled.OnSheet(editor);
         var placed = labels.Where(label => label.Area != null).ToList();
         Assert.Contains(placed, label => label.Kind == LabelKind.Load);
-        var leaders = placed.Select(label => DrawnLeader.Of(editor, pictures, label, placed)).OfType<DrawnLeader>().ToList();
+        var leaders = placed.Select(DrawnLeader.Of).OfType<DrawnLeader>().ToList();
         var seen = SeenSheet.Of(editor);
         List<string> faults = [];
         HashSet<(int X, int Y)> marked = [];
@@ -34,11 +34,11 @@ public static class DrawnTextCheck
         {
             faults.AddRange(InkUnder(editor, pictures, label, marked));
             faults.AddRange(Covers(label, placed));
-            faults.AddRange(Bound(label, labels, leaders.Exists(leader => leader.Label == label)));
+            faults.AddRange(Bound(editor, pictures, label, labels, leaders.Exists(leader => leader.Label == label), seen));
             faults.AddRange(Hidden(editor, label, seen));
         }
 
-        faults.AddRange(leaders.SelectMany(leader => leader.Faults(pictures)));
+        faults.AddRange(leaders.SelectMany(leader => leader.Faults(pictures, placed)));
         faults.AddRange(LeftOut(editor, labels.Where(label => label.Area == null), seen, crowded));
         faults.AddRange(DrawnElsewhere(pictures, placed, leaders, marked));
         if (Environment.GetEnvironmentVariable("KINGPOST_PICTURES") is { Length: > 0 } folder)
@@ -50,7 +50,8 @@ public static class DrawnTextCheck
     }
 
     /// <summary>Ink of anything else within a text's box and halo: the text hides it, or lies on it and cannot be read.</summary>
-    private static IEnumerable<string> InkUnder(EditorUser editor, SheetPictures pictures, Labelled label, HashSet<(int X, int Y)> marked)
+    private static IEnumerable<string> InkUnder(
+        EditorUser editor, SheetPictures pictures, Labelled label, HashSet<(int X, int Y)> marked)
     {
         var ink = Pixels(label.Reach, pictures).Where(pixel => pictures.IsInk(pixel.X, pixel.Y)).ToList();
         marked.UnionWith(ink);
@@ -66,24 +67,40 @@ public static class DrawnTextCheck
         placed.Where(other => other != label && other.Area!.Value.Shrunk(Edge).Overlaps(label.Reach))
             .Select(other => $"{Said(label)} covers {Said(other)}.");
 
-    /// <summary>A label that stands too far from its own object, or nearer to another of its kind.</summary>
-    private static IEnumerable<string> Bound(Labelled label, List<Labelled> labels, bool joined)
+    /// <summary>
+    /// A label that stands too far from its own object, or nearer to another of its kind; a diagram value whose point is
+    /// seen but not on a drawn line.
+    /// </summary>
+    private static IEnumerable<string> Bound(
+        EditorUser editor, SheetPictures pictures, Labelled label, List<Labelled> labels, bool joined, SeenSheet seen)
     {
-        if (label.Kind == LabelKind.Dimension)
+        if (label.Kind == LabelKind.Other)
         {
             yield break;
         }
 
         var area = label.Area!.Value;
+        if (label.Kind == LabelKind.Value && seen.Sees(label.Strokes[0].From) && !OnALine(pictures, label.Strokes[0].From))
+        {
+            yield return $"{Said(label)} gives the value of {label.Name}, where no line is drawn.";
+        }
+
+        // The place where the sheet's drawing puts a label is its first, even where it lies farther, as a diagram's value
+        // stands off its point.
         var away = Labelled.Away(area, label.Strokes);
-        var farthest = (joined && label.Kind != LabelKind.Value ? LeaderHeights : NearHeights) * area.Height;
+        var start = Labelled.Away(Rect.Around(label.Anchor(editor), Vector2.Zero), label.Strokes) + Edge;
+        var farthest = MathF.Max(start, (joined && label.Kind != LabelKind.Value ? LeaderHeights : NearHeights) * area.Height);
         if (away > farthest)
         {
-            yield return $"{Said(label)} stands {away:0} px, {away / area.Height:0.0} of its heights, from its own object {label.Name}"
+            yield return $"{Said(label)} stands {away:0} px, {away / area.Height:0.0} of its heights,"
+                + $" from its own object {label.Name}"
                 + (joined ? ", to which a leader joins it." : ".");
         }
 
-        foreach (var other in labels.Where(other => other.Kind == label.Kind && other.Thing != label.Thing).DistinctBy(other => other.Thing))
+        // A diagram's values are told from another diagram's by their colour, and from each other by their places.
+        var others = labels.Where(other => other.Kind == label.Kind && other.Thing != label.Thing
+            && (label.Kind != LabelKind.Value || other.Text.Colour == label.Text.Colour));
+        foreach (var other in others.DistinctBy(other => other.Thing))
         {
             var awayFromOther = Labelled.Away(area, other.Strokes);
             if (awayFromOther < away - Edge)
@@ -92,6 +109,16 @@ public static class DrawnTextCheck
                     + $" than to its own object {label.Name}, {away:0} px.";
             }
         }
+    }
+
+    /// <summary>Whether ink is drawn within a line's half width of a point.</summary>
+    private static bool OnALine(SheetPictures pictures, Vector2 point)
+    {
+        const int Within = 2;
+        var (x, y) = ((int)point.X, (int)point.Y);
+        return Enumerable.Range(-Within, (2 * Within) + 1)
+            .Any(down => Enumerable.Range(-Within, (2 * Within) + 1)
+                .Any(across => pictures.InPicture(x + across, y + down) && pictures.IsInk(x + across, y + down)));
     }
 
     /// <summary>A text under a bar, a panel or the window's edge: in part, or wholly while its object is seen.</summary>
@@ -112,9 +139,12 @@ public static class DrawnTextCheck
         }
     }
 
-    /// <summary>A text without a place while its object is seen: only a diagram value may be left out, and only in a crowd.</summary>
+    /// <summary>
+    /// A text without a place while its object is seen: only a diagram value may be left out, and only in a crowd.
+    /// </summary>
     private static IEnumerable<string> LeftOut(EditorUser editor, IEnumerable<Labelled> unplaced, SeenSheet seen, bool crowded) =>
-        unplaced.Where(label => label.Kind != LabelKind.Dimension && (label.Kind != LabelKind.Value || !crowded) && ObjectSeen(editor, label, seen))
+        unplaced.Where(label =>
+                label.Kind != LabelKind.Other && (label.Kind != LabelKind.Value || !crowded) && ObjectSeen(editor, label, seen))
             .Select(label => $"\"{label.Text.Text}\", the label of {label.Name}, is left out though its object is seen.");
 
     /// <summary>Whether any of a label's own object is seen; for a text without one, its own point.</summary>
@@ -137,7 +167,8 @@ public static class DrawnTextCheck
             for (var x = 0; x < pictures.Width; x++)
             {
                 var point = new Vector2(x + 0.5f, y + 0.5f);
-                if (pictures.TextDrew(x, y) && !reaches.Exists(reach => reach.Contains(point)) && !leaders.Exists(leader => leader.Passes(point)))
+                if (pictures.TextDrew(x, y) && !reaches.Exists(reach => reach.Contains(point))
+                    && !leaders.Exists(leader => leader.Passes(point)))
                 {
                     stray.Add((x, y));
                 }
@@ -147,7 +178,8 @@ public static class DrawnTextCheck
         marked.UnionWith(stray);
         if (stray.Count > 0)
         {
-            yield return $"The texts drew {stray.Count} pixels outside their boxes, halos and leaders, the first at ({stray[0].X}, {stray[0].Y}).";
+            yield return $"The texts drew {stray.Count} pixels outside their boxes, halos and leaders,"
+                + $" the first at ({stray[0].X}, {stray[0].Y}).";
         }
     }
 
@@ -174,7 +206,8 @@ public static class DrawnTextCheck
             .Select(sprite => sprite.Owner.Name);
         var lines = editor.Scene.Shown<Polyline>()
             .Where(line => Enumerable.Range(1, Math.Max(0, line.Points.Length - 1)).Any(index => Geometry.Away(
-                pixel, editor.Pixel(line.Points[index - 1]), editor.Pixel(line.Points[index])) < Within + (line.Width * pixelsPerMetre / 2)))
+                pixel, editor.Pixel(line.Points[index - 1]), editor.Pixel(line.Points[index]))
+                < Within + (line.Width * pixelsPerMetre / 2)))
             .Select(line => "a diagram line");
         var names = sprites.Concat(lines).Distinct().ToList();
         return names.Count == 0 ? "something unnamed" : string.Join(", ", names);

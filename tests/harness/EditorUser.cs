@@ -118,10 +118,10 @@ public sealed class EditorUser : User
         Wait(0.7);
     }
 
-    /// <summary>Drags the sheet with the right button until a point is in the middle of the window.</summary>
-    public void PanTo(At point)
+    /// <summary>Drags the sheet with the right button until a point is at a pixel, by default the middle of the window.</summary>
+    public void PanTo(At point, Vector2? pixel = null)
     {
-        Input.Pan(Host.ScreenSize / 2 - Pixel(point));
+        Input.Pan((pixel ?? Host.ScreenSize / 2) - Pixel(point));
         Wait(0.7);
     }
 

@@ -43,6 +43,12 @@ public static class Geometry
             return true;
         }
 
+        // A point, or a rectangle without area, is entered only where a point of one lies in the other.
+        if (from == to || area.Width == 0 || area.Height == 0)
+        {
+            return false;
+        }
+
         // Otherwise it enters only across an edge: the edge's ends lie on either side of it, and its ends on either side
         // of the edge.
         for (var index = 0; index < corners.Length; index++)

@@ -15,7 +15,8 @@ public sealed record SeenSheet(Rect Sheet, IReadOnlyList<Rect> Cards)
 
     /// <summary>Whether a rectangle lies wholly in the sheet and under no card.</summary>
     public bool Holds(Rect area) =>
-        area.X >= Sheet.X && area.Y >= Sheet.Y && area.Right <= Sheet.Right && area.Bottom <= Sheet.Bottom && !Cards.Any(area.Overlaps);
+        area.X >= Sheet.X && area.Y >= Sheet.Y && area.Right <= Sheet.Right && area.Bottom <= Sheet.Bottom
+        && !Cards.Any(area.Overlaps);
 
     public override string ToString() =>
         $"{Geometry.Show(Sheet)}{string.Concat(Cards.Select(card => $" but for the card at {Geometry.Show(card)}"))}";

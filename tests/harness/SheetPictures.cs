@@ -1,3 +1,6 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
 namespace Kingpost.Tests;
 
 /// <summary>
@@ -47,12 +50,25 @@ public sealed class SheetPictures
     public bool InPicture(int x, int y) => x >= 0 && y >= 0 && x < Width && y < Height;
 
     /// <summary>Whether anything but the paper and the grid is drawn at a pixel, texts left out.</summary>
-    public bool IsInk(int x, int y) => Differs(bare, paper, x, y, InkStep);
+    public bool IsInk(int x, int y)
+    {
+        var at = Picture.BytesPerPixel * ((y * Width) + x);
+        return Enumerable.Range(0, 3).Any(channel => Math.Abs(bare[at + channel] - paper[at + channel]) > InkStep);
+    }
 
     /// <summary>Whether a text drew at a pixel.</summary>
-    public bool TextDrew(int x, int y) => Differs(shown, bare, x, y, TextStep);
+    public bool TextDrew(int x, int y) => TextStrength(x, y) > TextStep;
 
-    /// <summary>Saves the picture as shown and the one without texts, and, if there are any, the shown one with pixels marked.</summary>
+    /// <summary>How much a text changed a pixel: the most that a channel differs from the one without texts, of 255.</summary>
+    public int TextStrength(int x, int y)
+    {
+        var at = Picture.BytesPerPixel * ((y * Width) + x);
+        return Enumerable.Range(0, 3).Max(channel => Math.Abs(shown[at + channel] - bare[at + channel]));
+    }
+
+    /// <summary>
+    /// Saves the picture as shown and the one without texts, and, if there are any, the shown one with pixels marked.
+    /// </summary>
     public void Save(string folder, string name, IReadOnlyCollection<(int X, int Y)> marked)
     {
         var marking = (byte[])shown.Clone();
@@ -70,10 +86,10 @@ public sealed class SheetPictures
 
         foreach (var (pixels, suffix) in pictures)
         {
-            using var bitmap = new SkiaSharp.SKBitmap(Width, Height, SkiaSharp.SKColorType.Bgra8888, SkiaSharp.SKAlphaType.Premul);
-            System.Runtime.InteropServices.Marshal.Copy(pixels, 0, bitmap.GetPixels(), pixels.Length);
+            using var bitmap = new SKBitmap(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+            Marshal.Copy(pixels, 0, bitmap.GetPixels(), pixels.Length);
             using var file = File.Create(Path.Combine(folder, $"{name}{suffix}.png"));
-            bitmap.Encode(file, SkiaSharp.SKEncodedImageFormat.Png, 100);
+            bitmap.Encode(file, SKEncodedImageFormat.Png, 100);
         }
     }
 
@@ -101,19 +117,5 @@ public sealed class SheetPictures
         {
             shown.ForEach(owner => owner.Active = true);
         }
-    }
-
-    private bool Differs(byte[] one, byte[] other, int x, int y, int step)
-    {
-        var at = Picture.BytesPerPixel * ((y * Width) + x);
-        for (var channel = 0; channel < 3; channel++)
-        {
-            if (Math.Abs(one[at + channel] - other[at + channel]) > step)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 }

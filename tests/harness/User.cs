@@ -11,7 +11,8 @@ public class User : IDisposable
     /// Whether every frame is drawn, as the window draws it, so that the picture goes through all that the window's does;
     /// a test that looks only at the pictures at rest runs faster without.
     /// </param>
-    public User(string language = "en", int width = 1600, int height = 900, TestFolder? folder = null, bool drawsEveryFrame = false)
+    public User(
+        string language = "en", int width = 1600, int height = 900, TestFolder? folder = null, bool drawsEveryFrame = false)
     {
         DrawsEveryFrame = drawsEveryFrame;
         Folder = folder ?? new TestFolder();

@@ -17,10 +17,14 @@ public sealed class DrawnTextCheckTests
         // A line across the force's label that text may cover, as a mark may, so that the label stays where it is.
         var label = editor.Scene.Shown<WorldText>().Single(text => text.Text == "10.00 kN").ScreenArea!.Value;
         var across = Sprite.Line(
-            0.02f, editor.Camera.ScreenToWorld(new Vector2(label.X, label.Centre.Y)), editor.Camera.ScreenToWorld(new Vector2(label.Right, label.Centre.Y)));
+            0.02f,
+            editor.Camera.ScreenToWorld(new Vector2(label.X, label.Centre.Y)),
+            editor.Camera.ScreenToWorld(new Vector2(label.Right, label.Centre.Y)));
         editor.Scene.Add(new SceneObject("Across").With(new SpriteRenderer(across, new Rgba(0, 0, 0)) { UnderText = true }));
         editor.Host.Step();
         Assert.Equal(label, editor.Scene.Shown<WorldText>().Single(text => text.Text == "10.00 kN").ScreenArea);
-        Assert.Contains(DrawnTextCheck.Faults(editor, "crossed", crowded: false), fault => fault.Contains("\"10.00 kN\"") && fault.Contains("lies on"));
+        Assert.Contains(
+            DrawnTextCheck.Faults(editor, "crossed", crowded: false),
+            fault => fault.Contains("\"10.00 kN\"") && fault.Contains("lies on"));
     }
 }
