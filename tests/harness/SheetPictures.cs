@@ -50,21 +50,13 @@ public sealed class SheetPictures
     public bool InPicture(int x, int y) => x >= 0 && y >= 0 && x < Width && y < Height;
 
     /// <summary>Whether anything but the paper and the grid is drawn at a pixel, texts left out.</summary>
-    public bool IsInk(int x, int y)
-    {
-        var at = Picture.BytesPerPixel * ((y * Width) + x);
-        return Enumerable.Range(0, 3).Any(channel => Math.Abs(bare[at + channel] - paper[at + channel]) > InkStep);
-    }
+    public bool IsInk(int x, int y) => Difference(bare, paper, x, y) > InkStep;
 
     /// <summary>Whether a text drew at a pixel.</summary>
     public bool TextDrew(int x, int y) => TextStrength(x, y) > TextStep;
 
     /// <summary>How much a text changed a pixel: the most that a channel differs from the one without texts, of 255.</summary>
-    public int TextStrength(int x, int y)
-    {
-        var at = Picture.BytesPerPixel * ((y * Width) + x);
-        return Enumerable.Range(0, 3).Max(channel => Math.Abs(shown[at + channel] - bare[at + channel]));
-    }
+    public int TextStrength(int x, int y) => Difference(shown, bare, x, y);
 
     /// <summary>
     /// Saves the picture as shown and the one without texts, and, if there are any, the shown one with pixels marked.
@@ -117,5 +109,17 @@ public sealed class SheetPictures
         {
             shown.ForEach(owner => owner.Active = true);
         }
+    }
+
+    /// <summary>The most that a channel of a pixel differs between two pictures, of 255; asked for every pixel, so a loop.</summary>
+    private int Difference(byte[] one, byte[] other, int x, int y)
+    {
+        var (at, most) = (Picture.BytesPerPixel * ((y * Width) + x), 0);
+        for (var channel = 0; channel < 3; channel++)
+        {
+            most = Math.Max(most, Math.Abs(one[at + channel] - other[at + channel]));
+        }
+
+        return most;
     }
 }
