@@ -11,7 +11,7 @@ public sealed record DrawnLeader(Labelled Label, Vector2 From, Vector2 To)
     private const float Meets = 3;
 
     // The clear gap between a leader and its text's halo, in pixels.
-    private const float Gap = 2;
+    private const float Gap = 1.5f;
 
     // At least this share of the way, where no other text lies, is drawn; the rest may run along strokes of the text's
     // colour, where the leader cannot be told from them.

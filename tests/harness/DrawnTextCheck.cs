@@ -41,6 +41,11 @@ public static class DrawnTextCheck
         faults.AddRange(leaders.SelectMany(leader => leader.Faults(pictures, placed)));
         faults.AddRange(LeftOut(editor, labels.Where(label => label.Area == null), seen, crowded));
         faults.AddRange(DrawnElsewhere(pictures, placed, leaders, marked));
+        if (pictures.Moved > 0)
+        {
+            faults.Add($"Drawn again from nothing, the sheet differs from the one shown at {pictures.Moved} pixels.");
+        }
+
         if (Environment.GetEnvironmentVariable("KINGPOST_PICTURES") is { Length: > 0 } folder)
         {
             pictures.Save(folder, scene, marked);
@@ -178,8 +183,10 @@ public static class DrawnTextCheck
         marked.UnionWith(stray);
         if (stray.Count > 0)
         {
-            yield return $"The texts drew {stray.Count} pixels outside their boxes, halos and leaders,"
-                + $" the first at ({stray[0].X}, {stray[0].Y}).";
+            var first = new Vector2(stray[0].X, stray[0].Y);
+            var nearest = placed.MinBy(label => Geometry.Away(first, label.Reach))!;
+            yield return $"The texts drew {stray.Count} pixels outside their boxes, halos and leaders, the first at {first},"
+                + $" {Geometry.Away(first, nearest.Reach):0} px beyond the halo of {Said(nearest)}.";
         }
     }
 

@@ -4,9 +4,9 @@ using SkiaSharp;
 namespace Kingpost.Tests;
 
 /// <summary>
-/// The sheet drawn three times in one view: as it is shown, without its texts, and with nothing but its paper and grid.
-/// Where the second differs from the third, something is drawn: that is ink. Where the first differs from the second, a
-/// text drew its letters, its halo or its leader.
+/// The sheet drawn three times in one view: without its texts, with nothing but its paper and grid, and as it is shown,
+/// drawn again from nothing. Where the first differs from the second, something is drawn: that is ink. Where the shown one
+/// differs from the first, a text drew its letters, its halo or its leader.
 /// </summary>
 public sealed class SheetPictures
 {
@@ -26,16 +26,25 @@ public sealed class SheetPictures
 
     public int Height { get; }
 
-    /// <summary>Draws the three pictures, and leaves the sheet drawn as it was.</summary>
+    /// <summary>
+    /// How many pixels differ between the sheet as it was shown and the sheet drawn again from nothing once its texts are
+    /// back: none where the texts' places follow from what the sheet shows, and not from what happened before.
+    /// </summary>
+    public int Moved { get; private set; }
+
+    /// <summary>
+    /// Draws the pictures, and leaves the sheet drawn afresh, as the picture that is shown is; the texts' places are read
+    /// after that.
+    /// </summary>
     public static SheetPictures Of(EditorUser editor)
     {
         var host = editor.Host;
         host.Draw();
-        var shown = host.Picture.CopyPixels();
+        var before = host.Picture.CopyPixels();
         var texts = editor.Scene.Shown<WorldText>().ToList();
         var bare = DrawnWithout(host, texts.Select(text => TextObject(text)));
 
-        // Everything that draws on the sheet but the grid; the controls stay, and are the same in all three pictures.
+        // Everything that draws on the sheet but the grid; the controls stay, and are the same in all the pictures.
         var grid = editor.Scene.Find("Grid")!;
         var drawn = editor.Scene.Shown<SpriteRenderer>().Select(sprite => sprite.Owner)
             .Concat(editor.Scene.Shown<Polyline>().Select(line => line.Owner))
@@ -44,19 +53,31 @@ public sealed class SheetPictures
             .Distinct();
         var paper = DrawnWithout(host, drawn);
         host.Draw(afresh: true);
-        return new SheetPictures(host.Picture.Width, host.Picture.Height, shown, bare, paper);
+        var shown = host.Picture.CopyPixels();
+        var pictures = new SheetPictures(host.Picture.Width, host.Picture.Height, shown, bare, paper);
+        var moved = 0;
+        for (var y = 0; y < pictures.Height; y++)
+        {
+            for (var x = 0; x < pictures.Width; x++)
+            {
+                moved += Difference(pictures.Width, shown, before, x, y) > 0 ? 1 : 0;
+            }
+        }
+
+        pictures.Moved = moved;
+        return pictures;
     }
 
     public bool InPicture(int x, int y) => x >= 0 && y >= 0 && x < Width && y < Height;
 
     /// <summary>Whether anything but the paper and the grid is drawn at a pixel, texts left out.</summary>
-    public bool IsInk(int x, int y) => Difference(bare, paper, x, y) > InkStep;
+    public bool IsInk(int x, int y) => Difference(Width, bare, paper, x, y) > InkStep;
 
     /// <summary>Whether a text drew at a pixel.</summary>
     public bool TextDrew(int x, int y) => TextStrength(x, y) > TextStep;
 
     /// <summary>How much a text changed a pixel: the most that a channel differs from the one without texts, of 255.</summary>
-    public int TextStrength(int x, int y) => Difference(shown, bare, x, y);
+    public int TextStrength(int x, int y) => Difference(Width, shown, bare, x, y);
 
     /// <summary>
     /// Saves the picture as shown and the one without texts, and, if there are any, the shown one with pixels marked.
@@ -111,10 +132,10 @@ public sealed class SheetPictures
         }
     }
 
-    /// <summary>The most that a channel of a pixel differs between two pictures, of 255; asked for every pixel, so a loop.</summary>
-    private int Difference(byte[] one, byte[] other, int x, int y)
+    /// <summary>The most that a channel of a pixel differs between two pictures, of 255; asked for every pixel: a loop.</summary>
+    private static int Difference(int width, byte[] one, byte[] other, int x, int y)
     {
-        var (at, most) = (Picture.BytesPerPixel * ((y * Width) + x), 0);
+        var (at, most) = (Picture.BytesPerPixel * ((y * width) + x), 0);
         for (var channel = 0; channel < 3; channel++)
         {
             most = Math.Max(most, Math.Abs(one[at + channel] - other[at + channel]));
