@@ -30,6 +30,9 @@ public static class Geometry
             corners.Min(corner => Away(corner, from, to)));
     }
 
+    /// <summary>A rectangle in whole pixels, for a message.</summary>
+    public static string Show(Rect area) => $"({area.X:0}, {area.Y:0}, {area.Width:0} x {area.Height:0})";
+
     /// <summary>The point of a rectangle nearest to a point.</summary>
     public static Vector2 Nearest(Rect area, Vector2 point) => Vector2.Clamp(point, area.Corner, area.Corner + area.Size);
 
@@ -40,7 +43,14 @@ public static class Geometry
             return true;
         }
 
-        // Otherwise it enters only across an edge: the edge's ends lie on either side of it, and its ends on either side of the edge.
+        // A point, or a rectangle without area, is entered only where a point of one lies in the other.
+        if (from == to || area.Width == 0 || area.Height == 0)
+        {
+            return false;
+        }
+
+        // Otherwise it enters only across an edge: the edge's ends lie on either side of it, and its ends on either side
+        // of the edge.
         for (var index = 0; index < corners.Length; index++)
         {
             var (start, end) = (corners[index], corners[(index + 1) % corners.Length]);

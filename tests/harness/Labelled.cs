@@ -14,13 +14,16 @@ public enum LabelKind
     /// <summary>A diagram's value, beside its point; in a crowd it may be left out.</summary>
     Value,
 
-    /// <summary>The dimension bar's length.</summary>
-    Dimension,
+    /// <summary>A text that labels no object of the structure, such as the dimension bar's length.</summary>
+    Other,
 }
 
-/// <summary>A text on the sheet, what kind of label it is, and what is drawn of its own object, on the screen in pixels.</summary>
-/// <param name="Strokes">The straight pieces of its object's drawing; a diagram value's object is its point.</param>
-public sealed record Labelled(WorldText Text, LabelKind Kind, SceneObject? Thing, IReadOnlyList<(Vector2 From, Vector2 To)> Strokes)
+/// <summary>
+/// A text on the sheet, what kind of label it is, and what is drawn of its own object, on the screen in pixels: the
+/// pieces of its object's sprites, or the point of a diagram's value.
+/// </summary>
+public sealed record Labelled(
+    WorldText Text, LabelKind Kind, SceneObject? Thing, IReadOnlyList<(Vector2 From, Vector2 To)> Strokes)
 {
     private static readonly Dictionary<string, string> Loads = new()
     {
@@ -32,90 +35,58 @@ public sealed record Labelled(WorldText Text, LabelKind Kind, SceneObject? Thing
     };
 
     /// <summary>The labels of the shown texts that say something, placed or not.</summary>
-    public static List<Labelled> OnSheet(EditorUser editor)
-    {
-        var values = ValueLines(editor);
-        return [.. editor.Scene.Shown<WorldText>().Where(text => text.Text != "").Select(text => Of(editor, text, values))];
-    }
+    public static List<Labelled> OnSheet(EditorUser editor) =>
+        [.. editor.Scene.Shown<WorldText>().Where(text => text.Text != "").Select(text => Of(editor, text))];
 
     /// <summary>The text's box on the screen, without its halo; null where it is not placed.</summary>
     public Rect? Area => Text.ScreenArea;
 
+    /// <summary>The text's box with its halo.</summary>
+    public Rect Reach => Area!.Value.Grown(Halo);
+
+    /// <summary>How far the halo reaches beyond the box, in pixels.</summary>
+    public float Halo => Text.HaloWidth!.Value;
+
     /// <summary>What its own object is, in words.</summary>
     public string Name => Kind switch
     {
-        LabelKind.Load => Loads[Thing!.Tag is "" ? Thing.Children.First(part => Loads.ContainsKey(part.Tag)).Tag : Thing.Tag],
+        LabelKind.Load => Thing!.Children.Prepend(Thing).Select(part => Loads.GetValueOrDefault(part.Tag))
+                .FirstOrDefault(name => name != null)
+            ?? Thing.Name,
         LabelKind.Reaction => $"the reaction arrow {Thing!.Name}",
         LabelKind.Value => $"its diagram's point at {Strokes[0].From}",
-        _ => "the dimension bar",
+        _ => Thing?.Name ?? "nothing",
     };
 
-    /// <summary>The text's own point on the screen, from which it starts.</summary>
+    /// <summary>The text's own point on the screen, from which it starts where the sheet's drawing puts it.</summary>
     public Vector2 Anchor(EditorUser editor) => editor.Pixel(Text.Owner.WorldPoint);
 
     /// <summary>How far the box lies from the nearest stroke of an object, in pixels; zero where they meet.</summary>
     public static float Away(Rect area, IEnumerable<(Vector2 From, Vector2 To)> strokes) =>
         strokes.Select(stroke => Geometry.Away(area, stroke.From, stroke.To)).DefaultIfEmpty(float.PositiveInfinity).Min();
 
-    private static Labelled Of(EditorUser editor, WorldText text, Dictionary<SceneObject, (Polyline Line, Stab Beam)> values)
+    private static Labelled Of(EditorUser editor, WorldText text)
     {
-        var owner = text.Owner;
-        if (owner.Parent is { } holder && values.TryGetValue(holder, out var diagram))
+        var kind = text.Kind switch
         {
-            var point = ValuePoint(editor, text, diagram);
-            return new Labelled(text, LabelKind.Value, holder, [(point, point)]);
+            Labels.Load => LabelKind.Load,
+            Labels.Reaction => LabelKind.Reaction,
+            _ => text.MayBeLeftOut ? LabelKind.Value : LabelKind.Other,
+        };
+        if (kind == LabelKind.Value)
+        {
+            var point = editor.Pixel(text.Labelled!.WorldPoint);
+            return new Labelled(text, kind, text.Labelled, [(point, point)]);
         }
 
-        if (owner.Parent is { } arrow && arrow.Parent?.Name == Nodes.ReactionDisplay)
+        // A distributed load's label labels its block; its arrows are beside the block, in the object that holds both.
+        var thing = text.Labelled;
+        if (thing?.Tag is Tags.UniformLoad or Tags.TriangularLoad)
         {
-            return new Labelled(text, LabelKind.Reaction, arrow, StrokesOf(editor, arrow));
+            thing = thing.Parent;
         }
 
-        for (var around = owner.Parent; around != null; around = around.Parent)
-        {
-            if (Loads.ContainsKey(around.Tag))
-            {
-                // A distributed load's block holds its outline; its arrows are beside it, in the object that holds both.
-                var thing = around.Tag is Tags.UniformLoad or Tags.TriangularLoad ? around.Parent! : around;
-                return new Labelled(text, LabelKind.Load, thing, StrokesOf(editor, thing));
-            }
-        }
-
-        return new Labelled(text, LabelKind.Dimension, null, []);
-    }
-
-    /// <summary>For the object that holds each diagram value, the diagram's line and the beam along which it is drawn.</summary>
-    private static Dictionary<SceneObject, (Polyline Line, Stab Beam)> ValueLines(EditorUser editor)
-    {
-        var lines = new Dictionary<SceneObject, (Polyline, Stab)>();
-        foreach (var beam in editor.Model.LiveBeams)
-        {
-            foreach (var diagram in editor.Main.Sheet.Beams.DiagramsOf(beam))
-            {
-                lines[diagram.maxvalueText] = lines[diagram.minvalueText] = (diagram.myline.Get<Polyline>(), beam);
-            }
-        }
-
-        return lines;
-    }
-
-    /// <summary>
-    /// The point of the diagram whose value the text gives: of the points of its line that stand farthest out from the
-    /// beam on either side, where its greatest and its least value are drawn, the one nearest the text's own point.
-    /// </summary>
-    private static Vector2 ValuePoint(EditorUser editor, WorldText text, (Polyline Line, Stab Beam) diagram)
-    {
-        // Points within a thousandth of the farthest stand as far out, as a constant value's do all along the beam.
-        const float AsFar = 0.001f;
-        var (start, along) = (diagram.Beam.Start, Vector2.Normalize(diagram.Beam.End - diagram.Beam.Start));
-        var points = diagram.Line.Points.ToArray();
-        float Out(Vector2 point) => (along.X * (point.Y - start.Y)) - (along.Y * (point.X - start.X));
-        var (least, most) = (points.Min(Out), points.Max(Out));
-        var within = AsFar * MathF.Max(1, most - least);
-        var anchor = text.Owner.WorldPoint;
-        var nearest = points.Where(point => Out(point) <= least + within || Out(point) >= most - within)
-            .MinBy(point => Vector2.DistanceSquared(point, anchor));
-        return editor.Pixel(nearest);
+        return new Labelled(text, kind, thing, thing == null ? [] : StrokesOf(editor, thing));
     }
 
     /// <summary>The pieces of every sprite that an object and what it holds draw, but marks and other underlays.</summary>
@@ -128,5 +99,6 @@ public sealed record Labelled(WorldText Text, LabelKind Kind, SceneObject? Thing
                 editor.Pixel(Vector2.Transform(piece.To, sprite.Owner.ToWorld))))),
     ];
 
-    private static IEnumerable<SceneObject> Within(SceneObject around) => around.Children.SelectMany(child => Within(child).Prepend(child));
+    private static IEnumerable<SceneObject> Within(SceneObject around) =>
+        around.Children.SelectMany(child => Within(child).Prepend(child));
 }

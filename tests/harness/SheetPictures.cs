@@ -1,9 +1,12 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
 namespace Kingpost.Tests;
 
 /// <summary>
-/// The sheet drawn three times in one view: as it is shown, without its texts, and with nothing but its paper and grid.
-/// Where the second differs from the third, something is drawn: that is ink. Where the first differs from the second, a
-/// text drew its letters, its halo or its leader.
+/// The sheet drawn three times in one view: without its texts, with nothing but its paper and grid, and as it is shown,
+/// drawn again from nothing. Where the first differs from the second, something is drawn: that is ink. Where the shown one
+/// differs from the first, a text drew its letters, its halo or its leader.
 /// </summary>
 public sealed class SheetPictures
 {
@@ -23,16 +26,25 @@ public sealed class SheetPictures
 
     public int Height { get; }
 
-    /// <summary>Draws the three pictures, and leaves the sheet drawn as it was.</summary>
+    /// <summary>
+    /// How many pixels differ between the sheet as it was shown and the sheet drawn again from nothing once its texts are
+    /// back: none where the texts' places follow from what the sheet shows, and not from what happened before.
+    /// </summary>
+    public int Moved { get; private set; }
+
+    /// <summary>
+    /// Draws the pictures, and leaves the sheet drawn afresh, as the picture that is shown is; the texts' places are read
+    /// after that.
+    /// </summary>
     public static SheetPictures Of(EditorUser editor)
     {
         var host = editor.Host;
         host.Draw();
-        var shown = host.Picture.CopyPixels();
+        var before = host.Picture.CopyPixels();
         var texts = editor.Scene.Shown<WorldText>().ToList();
         var bare = DrawnWithout(host, texts.Select(text => TextObject(text)));
 
-        // Everything that draws on the sheet but the grid; the controls stay, and are the same in all three pictures.
+        // Everything that draws on the sheet but the grid; the controls stay, and are the same in all the pictures.
         var grid = editor.Scene.Find("Grid")!;
         var drawn = editor.Scene.Shown<SpriteRenderer>().Select(sprite => sprite.Owner)
             .Concat(editor.Scene.Shown<Polyline>().Select(line => line.Owner))
@@ -41,18 +53,35 @@ public sealed class SheetPictures
             .Distinct();
         var paper = DrawnWithout(host, drawn);
         host.Draw(afresh: true);
-        return new SheetPictures(host.Picture.Width, host.Picture.Height, shown, bare, paper);
+        var shown = host.Picture.CopyPixels();
+        var pictures = new SheetPictures(host.Picture.Width, host.Picture.Height, shown, bare, paper);
+        var moved = 0;
+        for (var y = 0; y < pictures.Height; y++)
+        {
+            for (var x = 0; x < pictures.Width; x++)
+            {
+                moved += Difference(pictures.Width, shown, before, x, y) > 0 ? 1 : 0;
+            }
+        }
+
+        pictures.Moved = moved;
+        return pictures;
     }
 
     public bool InPicture(int x, int y) => x >= 0 && y >= 0 && x < Width && y < Height;
 
     /// <summary>Whether anything but the paper and the grid is drawn at a pixel, texts left out.</summary>
-    public bool IsInk(int x, int y) => Differs(bare, paper, x, y, InkStep);
+    public bool IsInk(int x, int y) => Difference(Width, bare, paper, x, y) > InkStep;
 
     /// <summary>Whether a text drew at a pixel.</summary>
-    public bool TextDrew(int x, int y) => Differs(shown, bare, x, y, TextStep);
+    public bool TextDrew(int x, int y) => TextStrength(x, y) > TextStep;
 
-    /// <summary>Saves the picture as shown and the one without texts, and, if there are any, the shown one with pixels marked.</summary>
+    /// <summary>How much a text changed a pixel: the most that a channel differs from the one without texts, of 255.</summary>
+    public int TextStrength(int x, int y) => Difference(Width, shown, bare, x, y);
+
+    /// <summary>
+    /// Saves the picture as shown and the one without texts, and, if there are any, the shown one with pixels marked.
+    /// </summary>
     public void Save(string folder, string name, IReadOnlyCollection<(int X, int Y)> marked)
     {
         var marking = (byte[])shown.Clone();
@@ -70,10 +99,10 @@ public sealed class SheetPictures
 
         foreach (var (pixels, suffix) in pictures)
         {
-            using var bitmap = new SkiaSharp.SKBitmap(Width, Height, SkiaSharp.SKColorType.Bgra8888, SkiaSharp.SKAlphaType.Premul);
-            System.Runtime.InteropServices.Marshal.Copy(pixels, 0, bitmap.GetPixels(), pixels.Length);
+            using var bitmap = new SKBitmap(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+            Marshal.Copy(pixels, 0, bitmap.GetPixels(), pixels.Length);
             using var file = File.Create(Path.Combine(folder, $"{name}{suffix}.png"));
-            bitmap.Encode(file, SkiaSharp.SKEncodedImageFormat.Png, 100);
+            bitmap.Encode(file, SKEncodedImageFormat.Png, 100);
         }
     }
 
@@ -103,17 +132,15 @@ public sealed class SheetPictures
         }
     }
 
-    private bool Differs(byte[] one, byte[] other, int x, int y, int step)
+    /// <summary>The most that a channel of a pixel differs between two pictures, of 255; asked for every pixel: a loop.</summary>
+    private static int Difference(int width, byte[] one, byte[] other, int x, int y)
     {
-        var at = Picture.BytesPerPixel * ((y * Width) + x);
+        var (at, most) = (Picture.BytesPerPixel * ((y * width) + x), 0);
         for (var channel = 0; channel < 3; channel++)
         {
-            if (Math.Abs(one[at + channel] - other[at + channel]) > step)
-            {
-                return true;
-            }
+            most = Math.Max(most, Math.Abs(one[at + channel] - other[at + channel]));
         }
 
-        return false;
+        return most;
     }
 }
