@@ -268,7 +268,7 @@ internal sealed class TextPlacement
             for (var place = 0; place < search.Text.PlaceCount + Compass.Length && least != 0; place++)
             {
                 if (Fits(search, place, step, heights * search.Step / StepShare, out var area, nearestOwn)
-                    && LeaderTo(search, area) is var (leader, crossed) && crossed < least)
+                    && LeaderTo(search, place, area) is var (leader, crossed) && crossed < least)
                 {
                     (farther, least) = ((area, leader, (place, step)), crossed);
                 }
@@ -289,12 +289,13 @@ internal sealed class TextPlacement
     }
 
     /// <summary>
-    /// A leader from the text's own point beside its object to a gap short of the text, and how many of the small squares
-    /// along it, but for the first, which touches the object, cross something; null where the text is too near for one.
+    /// A leader from the point of the place that the text moved out from, beside its object, to a gap short of the text,
+    /// and how many of the small squares along it, but for the first, which touches the object, cross something; null
+    /// where the text is too near for one.
     /// </summary>
-    private ((Vector2 From, Vector2 To) Leader, int Crossed)? LeaderTo(in Search search, Rect area)
+    private ((Vector2 From, Vector2 To) Leader, int Crossed)? LeaderTo(in Search search, int place, Rect area)
     {
-        var from = search.At(0, 0).Point;
+        var from = search.At(place < search.Text.PlaceCount ? place : 0, 0).Point;
         var nearest = Vector2.Clamp(from, area.Corner, area.Corner + area.Size);
         var length = Vector2.Distance(from, nearest) - search.Clearance - LeaderGap;
         if (length <= LeaderProbe)
