@@ -7,7 +7,7 @@ namespace Kingpost.App.Drawing;
 /// </summary>
 public static class Labels
 {
-    public const string Load = "Load", Reaction = "Reaction";
+    public const string Load = "Load", Reaction = "Reaction", Value = "Value";
 
     public const int LoadRank = 1, ValueRank = 0;
 
@@ -15,8 +15,9 @@ public static class Labels
     public static WorldText Of(string? kind, Rgba colour, Vector2 away, IReadOnlyList<TextPlace> places) =>
         new() { Colour = colour, Away = away, Kind = kind, Rank = LoadRank, Places = places };
 
-    /// <summary>A diagram's value: centred on its place or touching it from any side, and left out where none is free.</summary>
-    public static WorldText Value() => new() { Bold = true, Rank = ValueRank, MayBeLeftOut = true, Places = AroundValue };
+    /// <summary>A diagram's value: touching its point from any side, and left out where none near it is free.</summary>
+    public static WorldText OfValue() =>
+        new() { Bold = true, Rank = ValueRank, MayBeLeftOut = true, Places = AroundValue };
 
     private static readonly TextPlace[] AroundValue =
     [

@@ -17,8 +17,12 @@ namespace Kingpost.Engine;
 internal sealed class TextPlacement
 {
     // A text looks for a free place within this many of its heights of its object, in steps of this share of its height
-    // out from each of its places; one that may have a leader looks this many of its heights away at most.
-    private const float NearHeights = 2, StepShare = 0.5f, FarHeights = 8;
+    // out from each of its places; one that may have a leader stands this many of its heights from its object at most.
+    private const float NearHeights = 2, StepShare = 0.5f, FarHeights = 3.5f;
+
+    // Where a crowd leaves no room even so, a text that may have a leader goes up to this many of its heights away rather
+    // than lie on what is drawn, where it could not be read.
+    private const float FarthestHeights = 7;
 
     // Room in pixels between a text and what it keeps clear of; the gap between a leader and the text, beyond its halo;
     // and the side of the squares along a leader that are tried for anything that it would cross.
@@ -30,11 +34,9 @@ internal sealed class TextPlacement
     private readonly List<Polyline> lines = [];
     private readonly KeptShapes spriteShapes = new(), lineShapes = new();
 
-    // The placed texts' areas, and the objects labelled by texts of a kind, with their kinds and shapes by their numbers.
-    private readonly Crowd taken = new(), owners = new();
-    private readonly List<(string Kind, SceneObject Labelled, Quad Shape)> ownerShapes = [];
-    private readonly Dictionary<SceneObject, int> ownerNumbers = [];
-    private readonly List<int> nearOwners = [];
+    // The placed texts' areas, and the objects that the texts label.
+    private readonly Crowd taken = new();
+    private readonly Owners owners = new();
 
     private readonly Dictionary<WorldText, Spot> spots = [];
     private readonly Stack<Spot> spare = [];
@@ -99,8 +101,9 @@ internal sealed class TextPlacement
                 spot.Taken = None;
             }
 
-            var now = (text.Version, text.Owner.ToWorld, text.Labelled?.ToWorld ?? Matrix3x2.Identity);
-            var stays = kept && spot.Pass == pass - 1 && spot.For == now;
+            // A value left out stays out while the finger is down, as the crowd that left it out lasts.
+            var now = (text.Version, HalfPixel(text.Owner.WorldPoint, view), HalfPixel(text.Labelled?.WorldPoint ?? default, view));
+            var stays = kept && spot.Pass == pass - 1 && (spot.For == now || text.LeftOut);
             (spot.For, spot.Pass) = (now, pass);
             if (stays)
             {
@@ -118,6 +121,12 @@ internal sealed class TextPlacement
 
         return true;
     }
+
+    /// <summary>
+    /// A point on the screen to the nearest half pixel: a text whose point and object moved less, as most of a large
+    /// frame's values do while one node is dragged, keeps its place.
+    /// </summary>
+    private static Vector2 HalfPixel(Vector2 point, in View view) => Vector2.Round(2 * Vector2.Transform(point, view.ToScreen)) / 2;
 
     /// <summary>Lets go of the texts that this placement did not meet, and of the areas they took.</summary>
     private void Forget(bool kept)
@@ -164,43 +173,28 @@ internal sealed class TextPlacement
         }
     }
 
-    /// <summary>Finds the shapes on the screen of the objects that texts of a kind label, once each.</summary>
+    /// <summary>
+    /// Finds the objects that texts of a kind label, so that each text can keep nearer to its own than to any other; those
+    /// of the other texts are found as they are placed.
+    /// </summary>
     private void GatherOwners(IReadOnlyList<WorldText> texts, in View view)
     {
-        owners.Clear(view.Screen, withQuads: false);
-        ownerShapes.Clear();
-        ownerNumbers.Clear();
+        owners.Clear(view.Screen);
         foreach (var text in texts)
         {
-            if (text.Kind is { } kind && text.Labelled is { } labelled && !ownerNumbers.ContainsKey(labelled))
+            if (text.Kind != null && text.Labelled is { } labelled)
             {
-                var shape = Shape(labelled, view);
-                ownerNumbers[labelled] = owners.Add(shape.Bounds);
-                ownerShapes.Add((kind, labelled, shape));
+                owners.Of(labelled, text.Kind, spriteShapes, view);
             }
         }
-    }
-
-    /// <summary>A labelled object's shape on the screen: its sprite's, or its point.</summary>
-    private Quad Shape(SceneObject labelled, in View view)
-    {
-        if (labelled.Find<SpriteRenderer>() is { } sprite)
-        {
-            return spriteShapes.Of(sprite, view);
-        }
-
-        var point = Vector2.Transform(labelled.WorldPoint, view.ToScreen);
-        return new Quad(point, point, point, point);
     }
 
     private void Place(WorldText text, Spot spot, (int Place, int Step)? before, in View view, Fonts fonts)
     {
         (text.Placed, text.LeftOut, spot.Choice) = (null, false, null);
-        var own = text.Labelled is { } labelled
-            ? ownerNumbers.TryGetValue(labelled, out var number) ? ownerShapes[number].Shape : Shape(labelled, view)
-            : new Quad();
         var first = text.At(0, view, fonts);
-        if (!InView(first.Area, first.Point, own, view))
+        var own = owners.Of(text.Labelled ?? text.Owner, text.Kind, spriteShapes, view);
+        if (!view.Visible.Sees(first.Point) && !view.Visible.Shows(first.Area) && !owners.Seen(own, view.Visible))
         {
             return;
         }
@@ -209,7 +203,7 @@ internal sealed class TextPlacement
         var search = new Search(text, own, view, fonts, height * StepShare, text.HaloReach(view) + Room);
 
         // Far enough for the first place, which may stand off its object, and for the others about two heights.
-        var near = MathF.Max(NearHeights * height, Nearness.Between(first.Area, own) + Room);
+        var near = MathF.Max(NearHeights * height, owners.Distance(own, first.Area) + Room);
         var nearSteps = (int)(NearHeights / StepShare);
         if (before is var (place, step) && place < text.PlaceCount && step <= nearSteps
             && Fits(search, place, step, near, out var area))
@@ -237,8 +231,10 @@ internal sealed class TextPlacement
         }
 
         // Farther off, the nearest free place whose leader crosses nothing, or else the least; and where every free place
-        // lies nearer to another object of the kind, the leader shows which is the text's own.
-        var farther = Farther(search, nearSteps, nearestOwn: true) ?? Farther(search, nearSteps, nearestOwn: false);
+        // lies nearer to another object of the kind, the leader shows which is the text's own; and where none is free
+        // near, one farther off.
+        var farther = Farther(search, nearSteps, FarHeights, nearestOwn: true) ?? Farther(search, nearSteps, FarHeights, nearestOwn: false)
+            ?? Farther(search, nearSteps, FarthestHeights, nearestOwn: false);
         if (farther is var (farArea, farLeader, farChoice))
         {
             Take(text, spot, farChoice, farArea, farLeader, view);
@@ -261,16 +257,17 @@ internal sealed class TextPlacement
     /// The nearest free place beyond the near ones, out from the text's places and round the compass, whose leader crosses
     /// nothing, or else the one whose leader crosses least; null where none is free.
     /// </summary>
-    private (Rect Area, (Vector2, Vector2) Leader, (int, int) Choice)? Farther(in Search search, int nearSteps, bool nearestOwn)
+    private (Rect Area, (Vector2, Vector2) Leader, (int, int) Choice)? Farther(
+        in Search search, int nearSteps, float heights, bool nearestOwn)
     {
-        var farSteps = (int)(FarHeights / StepShare);
+        var farSteps = (int)(2 * heights / StepShare);
         (Rect Area, (Vector2, Vector2) Leader, (int, int) Choice)? farther = null;
         var least = int.MaxValue;
         for (var step = nearSteps + 1; step <= farSteps && least != 0; step++)
         {
             for (var place = 0; place < search.Text.PlaceCount + Compass.Length && least != 0; place++)
             {
-                if (Fits(search, place, step, float.MaxValue, out var area, nearestOwn)
+                if (Fits(search, place, step, heights * search.Step / StepShare, out var area, nearestOwn)
                     && LeaderTo(search, area) is var (leader, crossed) && crossed < least)
                 {
                     (farther, least) = ((area, leader, (place, step)), crossed);
@@ -286,32 +283,9 @@ internal sealed class TextPlacement
     {
         (area, _) = search.At(place, step);
         return search.View.Visible.Holds(area)
-            && Nearness.Between(area, search.Own) <= near
+            && owners.Distance(search.Own, area) <= near
             && Covered(area, search.Clearance, 1) == 0
-            && (!nearestOwn || NearestOwn(search.Text, area, search.Own));
-    }
-
-    /// <summary>Whether a place lies nearer to the text's own object than to any other that a text of its kind labels.</summary>
-    private bool NearestOwn(WorldText text, Rect area, in Quad own)
-    {
-        if (text.Kind is not { } kind)
-        {
-            return true;
-        }
-
-        var distance = Nearness.Between(area, own);
-        nearOwners.Clear();
-        owners.Find(area.Grown(distance), nearOwners);
-        foreach (var number in nearOwners)
-        {
-            var (otherKind, labelled, shape) = ownerShapes[number];
-            if (otherKind == kind && labelled != text.Labelled && Nearness.Between(area, shape) < distance)
-            {
-                return false;
-            }
-        }
-
-        return true;
+            && (!nearestOwn || owners.NearestOf(search.Own, area));
     }
 
     /// <summary>
@@ -367,13 +341,6 @@ internal sealed class TextPlacement
 
         return covered;
     }
-
-    /// <summary>
-    /// Whether the text belongs in view: its point is seen, or it would be seen in part, which a text never is, or its
-    /// object reaches into view.
-    /// </summary>
-    private static bool InView(Rect start, Vector2 point, in Quad own, in View view) =>
-        view.Visible.Sees(point) || view.Visible.Shows(start) || view.Visible.Shows(own.Bounds);
 
     /// <summary>Fills a list with the renderers that text may not cover.</summary>
     private static void AboveText<T>(IReadOnlyList<T> shown, List<T> above)
@@ -442,8 +409,8 @@ internal sealed class TextPlacement
         Vector2.Normalize(new Vector2(1, 1)), Vector2.Normalize(new Vector2(-1, 1)),
     ];
 
-    /// <summary>What one text's search works with: the text, its object's shape, the view, and its sizes in pixels.</summary>
-    private readonly record struct Search(WorldText Text, Quad Own, View View, Fonts Fonts, float Step, float Clearance)
+    /// <summary>What one text's search works with: the text, its object's number, the view, and its sizes in pixels.</summary>
+    private readonly record struct Search(WorldText Text, int Own, View View, Fonts Fonts, float Step, float Clearance)
     {
         /// <summary>
         /// A place of the text moved so many steps out from its point, and that point; the numbers beyond the text's
@@ -452,6 +419,7 @@ internal sealed class TextPlacement
         public (Rect Area, Vector2 Point) At(int place, int step)
         {
             var (area, point, way) = place < Text.PlaceCount ? Text.At(place, View, Fonts) : Text.At(0, View, Fonts);
+
             if (place >= Text.PlaceCount)
             {
                 // From its own place as it is seen, so that a text whose point lies out of view finds room within it.
@@ -468,7 +436,7 @@ internal sealed class TextPlacement
     /// <summary>What a placement knows of one text: for which state of it, when, where it stands and by which choice.</summary>
     private sealed class Spot
     {
-        public (int Version, Matrix3x2 Placement, Matrix3x2 Labelled) For { get; set; }
+        public (int Version, Vector2 Point, Vector2 Labelled) For { get; set; }
 
         /// <summary>The last placement that placed the text or kept its place; and the last that found it shown.</summary>
         public int Pass { get; set; }

@@ -19,7 +19,7 @@ internal static class LoadTemplates
 
     // A force's label stands beside its shaft, this far from its axis and this high above the point, on either side, lower
     // down, or beyond its tail past the handle; a moment's, this far out from the ring's middle, above, beside or below it.
-    private const float LabelBeside = 0.16f, LabelHeight = 1.55f, LabelLower = 0.65f, BeyondTail = 2.55f;
+    private const float LabelBeside = 0.16f, LabelHeight = 1.55f, LabelLower = 0.65f, LabelLowest = 1.1f, BeyondTail = 2.55f;
     private const float RingClear = MomentRadius + 0.12f;
 
     private static readonly TextPlace[] AroundForce =
@@ -27,6 +27,8 @@ internal static class LoadTemplates
         new(new Vector2(-2 * LabelBeside, 0), -Vector2.UnitX),
         new(new Vector2(0, -LabelLower), Vector2.UnitX),
         new(new Vector2(-2 * LabelBeside, -LabelLower), -Vector2.UnitX),
+        new(new Vector2(0, -LabelLowest), Vector2.UnitX),
+        new(new Vector2(-2 * LabelBeside, -LabelLowest), -Vector2.UnitX),
         new(new Vector2(-LabelBeside, BeyondTail - LabelHeight), Vector2.UnitY),
         new(new Vector2(-LabelBeside, BeyondTail - LabelHeight), Vector2.One),
         new(new Vector2(-LabelBeside, BeyondTail - LabelHeight), new Vector2(-1, 1)),
@@ -100,12 +102,19 @@ internal static class LoadTemplates
     ];
 
     /// <param name="labelShare">How far along the beam the label stands.</param>
-    private static SceneObject Strip(SceneObject body, string label, float labelShare, Sprite left, Sprite right) => new SceneObject().Holding(
-        body.With(new Gleichlast(), new BoxCollider(new Vector2(Length, Top + Foot), new Vector2(Length / 2, (Top + Foot) / 2)) { Elongated = true })
-            .Holding(
+    /// <remarks>The label is that of the whole strip: its block and its arrows.</remarks>
+    private static SceneObject Strip(SceneObject body, string label, float labelShare, Sprite left, Sprite right)
+    {
+        var strip = new SceneObject();
+        var lettering = Lettering(label, Palette.Load, labelShare * Length, 0, kind: Labels.Load, places: AlongStripFrom(labelShare));
+        lettering.Get<WorldText>().Of = strip;
+        var area = new BoxCollider(new Vector2(Length, Top + Foot), new Vector2(Length / 2, (Top + Foot) / 2)) { Elongated = true };
+        return strip.Holding(
+            body.With(new Gleichlast(), area).Holding(
                 Mark(StripHalo),
                 Drawn(TemplateParts.StartEnd, left, Palette.Load),
                 Drawn(TemplateParts.FarEnd, right, Palette.Load).At(Length, 0),
-                Lettering(label, Palette.Load, labelShare * Length, 0, kind: Labels.Load, places: AlongStripFrom(labelShare))),
-        new SceneObject(TemplateParts.Arrows));
+                lettering),
+            new SceneObject(TemplateParts.Arrows));
+    }
 }

@@ -38,7 +38,7 @@ internal sealed class SheetTemplates(Camera camera, Button beamButton, Button de
         Halbgelenk = HalfHinge,
         Line = depth => new SceneObject("Line").With(new Polyline(depth)),
         valueText = () =>
-            new SceneObject("valueText").Holding(new SceneObject(TemplateParts.Label).With(Labels.Value())).Hidden(),
+            new SceneObject("valueText").Holding(new SceneObject(TemplateParts.Label).With(Labels.OfValue())).Hidden(),
         GOEinzelkraft = () => Deletable(LoadTemplates.PointLoad()),
         Moment_GO = () => Deletable(LoadTemplates.Moment()),
         GleichlastGO = LoadTemplates.UniformLoad,
