@@ -10,9 +10,9 @@ namespace Kingpost.Tests;
 /// </summary>
 public static class DrawnTextCheck
 {
-    // A label stands within about two of its heights of its own object, measured from its box's nearest edge to the
-    // nearest stroke; a load's or a reaction's label that is joined to its object by a leader may stand farther, but
-    // within this many.
+    // A label stands within about two of its heights of its own object: two and a half, measured from its box's nearest
+    // edge to the centre line of the nearest stroke, which lies half a stroke beyond the stroke's edge. A load's or a
+    // reaction's label that a short leader joins to its object may stand farther, but within this many.
     private const float NearHeights = 2.5f;
     private const float LeaderHeights = 4;
 

@@ -5,7 +5,8 @@ namespace Kingpost.Tests;
 /// go. Spans are 6 m long from (0, −85), pinned at the left and on a roller at the right.
 /// </summary>
 /// <param name="Dragged">
-/// The node that is dragged afterwards, and the points through which it goes; none where a panel is open.
+/// The node that is dragged afterwards, and the points through which it goes, the last on the snapping grid of whole
+/// metres; none where a panel is open.
 /// </param>
 /// <param name="Crowded">Whether a diagram value may be left out for want of room.</param>
 public sealed record SheetScene(string Name, Action<EditorUser> Draw, At[] Dragged, bool Crowded = false)
@@ -34,19 +35,19 @@ public sealed record SheetScene(string Name, Action<EditorUser> Draw, At[] Dragg
         new("four loads, the moment near the right support", Span(Couple(5.5), Force, Uniform, Triangle),
             RightSupportLifted, Crowded: true),
         new("a slanted span with loads", SlantedSpan, [(6, -82), (6.5, -82.5), (7, -83)], Crowded: true),
-        new("a cantilever with a tip load and a moment", Cantilever, [(4, -85), (4.5, -84.75), (5, -84.5)]),
+        new("a cantilever with a tip load and a moment", Cantilever, [(4, -85), (4.5, -84.75), (5, -84)]),
         new("a portal with the moments", Portal(), PortalLeaning, Crowded: true),
         new("a portal with the shear forces", Portal(ShowMoment, ShowShearForce), PortalLeaning, Crowded: true),
         new("a portal with the normal forces", Portal(ShowMoment, ShowNormalForce), PortalLeaning, Crowded: true),
         new("a portal with the deflections", Portal(ShowMoment, ShowDeflection), PortalLeaning, Crowded: true),
         new("a portal with every diagram", Portal(ShowShearForce, ShowNormalForce, ShowDeflection), PortalLeaning, Crowded: true),
-        new("a portal with every diagram, zoomed in", ZoomedPortal, [(6, -81), (6.5, -80.75), (7, -80.5)], Crowded: true),
+        new("a portal with every diagram, zoomed in", ZoomedPortal, [(6, -81), (6.5, -80.75), (7, -80)], Crowded: true),
         new("a portal with the load panel open", PortalWithPanel, [], Crowded: true),
-        new("a frame of 4 bays and 3 storeys", Frame, [(12, -76), (12.5, -76), (13, -76.5)], Crowded: true),
+        new("a frame of 4 bays and 3 storeys", Frame, [(12, -76), (12.5, -76), (13, -76)], Crowded: true),
     ];
 
     // The right column's head moves outwards, which turns the pinned foot's horizontal arrow to its other side.
-    private static At[] PortalLeaning => [(6, -81), (6.5, -80.75), (7, -80.5)];
+    private static At[] PortalLeaning => [(6, -81), (6.5, -80.75), (7, -80)];
 
     public static SheetScene Named(string name) => All.Single(scene => scene.Name == name);
 

@@ -28,6 +28,7 @@ public abstract class DrawnTextTests(string language, int width, int height)
             editor.Wait(0.5);
             editor.Lift();
             editor.Wait(0.5);
+            Assert.True(editor.Model.IsOccupied(sheet.Dragged[^1]), "The node did not follow the finger.");
             faults.AddRange(DrawnTextCheck.Faults(editor, $"{name}-dragged", sheet.Crowded));
         }
 
