@@ -71,6 +71,32 @@ internal sealed class Owners
         return least;
     }
 
+    /// <summary>The point of what an object draws, its shapes' outlines taken for it, nearest to a point.</summary>
+    public Vector2 NearestPoint(int owner, Vector2 to)
+    {
+        var (_, _, first, count) = owners[owner];
+        var (nearest, least) = (to, float.MaxValue);
+        for (var index = first; index < first + count; index++)
+        {
+            var shape = shapes[index];
+            foreach (var piece in shape.Pieces ?? [shape])
+            {
+                ReadOnlySpan<Vector2> corners = [piece.A, piece.B, piece.C, piece.D];
+                for (var side = 0; side < 4; side++)
+                {
+                    var (from, end) = (corners[side], corners[(side + 1) % 4]);
+                    var along = end - from;
+                    var share = along == Vector2.Zero ? 0 : Math.Clamp(Vector2.Dot(to - from, along) / along.LengthSquared(), 0, 1);
+                    var point = from + along * share;
+                    var distance = Vector2.DistanceSquared(point, to);
+                    (nearest, least) = distance < least ? (point, distance) : (nearest, least);
+                }
+            }
+        }
+
+        return nearest;
+    }
+
     /// <summary>Whether any part of what an object draws is seen.</summary>
     public bool Seen(int owner, SeenArea visible)
     {

@@ -268,7 +268,7 @@ internal sealed class TextPlacement
             for (var place = 0; place < search.Text.PlaceCount + Compass.Length && least != 0; place++)
             {
                 if (Fits(search, place, step, heights * search.Step / StepShare, out var area, nearestOwn)
-                    && LeaderTo(search, place, area) is var (leader, crossed) && crossed < least)
+                    && LeaderTo(search, area) is var (leader, crossed) && crossed < least)
                 {
                     (farther, least) = ((area, leader, (place, step)), crossed);
                 }
@@ -289,26 +289,26 @@ internal sealed class TextPlacement
     }
 
     /// <summary>
-    /// A leader from the point of the place that the text moved out from, beside its object, to a gap short of the text,
-    /// and how many of the small squares along it, but for the first, which touches the object, cross something; null
-    /// where the text is too near for one.
+    /// A leader from a gap beyond the point of the text's object nearest to it to a gap short of the text, and how many of
+    /// the small squares along it cross something; null where the text is too near for one.
     /// </summary>
-    private ((Vector2 From, Vector2 To) Leader, int Crossed)? LeaderTo(in Search search, int place, Rect area)
+    private ((Vector2 From, Vector2 To) Leader, int Crossed)? LeaderTo(in Search search, Rect area)
     {
-        var from = search.At(place < search.Text.PlaceCount ? place : 0, 0).Point;
-        var nearest = Vector2.Clamp(from, area.Corner, area.Corner + area.Size);
-        var length = Vector2.Distance(from, nearest) - search.Clearance - LeaderGap;
+        var point = owners.NearestPoint(search.Own, area.Centre);
+        var nearest = Vector2.Clamp(point, area.Corner, area.Corner + area.Size);
+        var length = Vector2.Distance(point, nearest) - search.Clearance - 2 * LeaderGap;
         if (length <= LeaderProbe)
         {
             return null;
         }
 
-        var to = from + Vector2.Normalize(nearest - from) * length;
+        var along = Vector2.Normalize(nearest - point);
+        var (from, to) = (point + along * LeaderGap, point + along * (LeaderGap + length));
         var (probes, crossed) = ((int)MathF.Ceiling(length / LeaderProbe), 0);
-        for (var probe = 1; probe <= probes; probe++)
+        for (var probe = 0; probe <= probes; probe++)
         {
-            var point = Vector2.Lerp(from, to, (float)probe / probes);
-            crossed += Math.Min(1, Covered(Rect.Around(point, new Vector2(LeaderProbe)), 0, 1));
+            var at = Vector2.Lerp(from, to, (float)probe / probes);
+            crossed += Math.Min(1, Covered(Rect.Around(at, new Vector2(LeaderProbe)), 0, 1));
         }
 
         return ((from, to), crossed);
