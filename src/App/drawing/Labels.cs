@@ -7,7 +7,7 @@ namespace Kingpost.App.Drawing;
 /// </summary>
 public static class Labels
 {
-    public const string Load = "Load", Reaction = "Reaction", Value = "Value";
+    public const string Load = "Load", Reaction = "Reaction";
 
     public const int LoadRank = 1, ValueRank = 0;
 

@@ -49,7 +49,7 @@ internal static class Nearness
     }
 
     /// <summary>How far a point lies from a rectangle, zero within it.</summary>
-    public static float ToRect(Vector2 point, Rect area) => new Vector2(
+    private static float ToRect(Vector2 point, Rect area) => new Vector2(
         MathF.Max(0, MathF.Max(area.X - point.X, point.X - area.Right)),
         MathF.Max(0, MathF.Max(area.Y - point.Y, point.Y - area.Bottom))).Length();
 }

@@ -111,9 +111,6 @@ public sealed class WorldText : Renderer
             : reach;
     }
 
-    /// <summary>The point of the text on the screen.</summary>
-    internal Vector2 Anchor(in View view) => Vector2.Transform(Owner.WorldPoint, view.ToScreen);
-
     /// <summary>How many places the text may take: its own and the others.</summary>
     internal int PlaceCount => 1 + Places.Count;
 
