@@ -18,8 +18,10 @@ internal static class LoadTemplates
     private const float Top = Foot + Templates.ArrowLength / DistributedLoads.CrossScale;
 
     // A force's label stands beside its shaft, this far from its axis and this high above the point, on either side, lower
-    // down, or beyond its tail past the handle; a moment's, this far out from the ring's middle, above, beside or below it.
+    // down, beyond its head or beyond its tail past the handle; a moment's, this far out from the ring's middle, above,
+    // beside or below it.
     private const float LabelBeside = 0.16f, LabelHeight = 1.55f, LabelLower = 0.65f, LabelLowest = 1.1f, BeyondTail = 2.55f;
+    private const float BeyondHead = 0.35f;
     private const float RingClear = MomentRadius + 0.12f;
 
     private static readonly TextPlace[] AroundForce =
@@ -29,6 +31,8 @@ internal static class LoadTemplates
         new(new Vector2(-2 * LabelBeside, -LabelLower), -Vector2.UnitX),
         new(new Vector2(0, -LabelLowest), Vector2.UnitX),
         new(new Vector2(-2 * LabelBeside, -LabelLowest), -Vector2.UnitX),
+        new(new Vector2(0, -LabelHeight - BeyondHead), Vector2.UnitX),
+        new(new Vector2(-2 * LabelBeside, -LabelHeight - BeyondHead), -Vector2.UnitX),
         new(new Vector2(-LabelBeside, BeyondTail - LabelHeight), Vector2.UnitY),
         new(new Vector2(-LabelBeside, BeyondTail - LabelHeight), Vector2.One),
         new(new Vector2(-LabelBeside, BeyondTail - LabelHeight), new Vector2(-1, 1)),
