@@ -230,11 +230,13 @@ internal sealed class TextPlacement
             return;
         }
 
-        // Farther off, the nearest free place whose leader crosses nothing, or else the least; and where every free place
-        // lies nearer to another object of the kind, the leader shows which is the text's own; and where none is free
-        // near, one farther off.
-        var farther = Farther(search, nearSteps, FarHeights, nearestOwn: true) ?? Farther(search, nearSteps, FarHeights, nearestOwn: false)
-            ?? Farther(search, nearSteps, FarthestHeights, nearestOwn: false);
+        // Farther off, the nearest free place whose leader crosses nothing: near its own object rather than another of
+        // its kind, else where the leader shows which is its own, else farther off; and only where none has a clear
+        // leader, the one whose leader crosses least.
+        var farther = Farther(search, nearSteps, FarHeights, nearestOwn: true, clear: true)
+            ?? Farther(search, nearSteps, FarHeights, nearestOwn: false, clear: true)
+            ?? Farther(search, nearSteps, FarthestHeights, nearestOwn: false, clear: true)
+            ?? Farther(search, nearSteps, FarthestHeights, nearestOwn: false, clear: false);
         if (farther is var (farArea, farLeader, farChoice))
         {
             Take(text, spot, farChoice, farArea, farLeader, view);
@@ -255,10 +257,10 @@ internal sealed class TextPlacement
 
     /// <summary>
     /// The nearest free place beyond the near ones, out from the text's places and round the compass, whose leader crosses
-    /// nothing, or else the one whose leader crosses least; null where none is free.
+    /// nothing, or, unless the leader must be clear, else the one whose leader crosses least; null where none is found.
     /// </summary>
     private (Rect Area, (Vector2, Vector2) Leader, (int, int) Choice)? Farther(
-        in Search search, int nearSteps, float heights, bool nearestOwn)
+        in Search search, int nearSteps, float heights, bool nearestOwn, bool clear)
     {
         var farSteps = (int)(2 * heights / StepShare);
         (Rect Area, (Vector2, Vector2) Leader, (int, int) Choice)? farther = null;
@@ -268,7 +270,7 @@ internal sealed class TextPlacement
             for (var place = 0; place < search.Text.PlaceCount + Compass.Length && least != 0; place++)
             {
                 if (Fits(search, place, step, heights * search.Step / StepShare, out var area, nearestOwn)
-                    && LeaderTo(search, area) is var (leader, crossed) && crossed < least)
+                    && LeaderTo(search, area) is var (leader, crossed) && crossed < least && (!clear || crossed == 0))
                 {
                     (farther, least) = ((area, leader, (place, step)), crossed);
                 }
