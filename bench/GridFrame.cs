@@ -26,7 +26,8 @@ internal sealed class GridFrame : IDisposable
 
     public GridFrame(int bays, int storeys)
     {
-        host = new WindowlessHost(SceneCatalogue.All, new SimulatedPlatform(), new DataFolder(folder.FullName), Console.Error);
+        host = new WindowlessHost(
+            SceneCatalogue.All, new SimulatedPlatform(), new DataFolder(folder.FullName), Console.Error, PreferenceKeys.Values);
         host.Preferences.Set(PreferenceKeys.EnergyMode, FastestEnergyMode);
         host.Resize(1600, 900);
         host.LoadScene(SceneNames.FirstScene);

@@ -2,12 +2,19 @@ using System.Diagnostics;
 using Kingpost.App.Analysis;
 using Kingpost.Bench;
 
-// Prints one line for each figure in milliseconds, after warming up: the median of a calculation or of a step through the
-// history, and the mean of all frames over two seconds of a drag at 60 frames a second.
+// Prints one line for each figure in milliseconds, after warming up: the median of a calculation, of opening a saved system
+// or of a step through the history, and the mean of all frames over two seconds of a drag at 60 frames a second. With
+// "file" and the path of a saved system, it prints instead how long opening it and then a few clicks take, and the memory.
 
 const int FramesPerSecond = 60;
 const double DragSeconds = 2;
 var only = args.Length > 0 ? args[0] : "";
+if (args is ["file", var file])
+{
+    using var opened = new OpenedGrid(file);
+    opened.Report();
+    return;
+}
 
 foreach (var (bays, storeys) in new[] { (1, 1), (4, 4), (6, 6), (10, 10), (20, 16), (40, 40) })
 {
@@ -42,6 +49,12 @@ foreach (var (bays, storeys) in new[] { (4, 4), (10, 10), (20, 16) })
         return MeanOfDrag(move, step, frame);
     });
 }
+
+Figure("open 30x30", () =>
+{
+    using var opened = new OpenedGrid(30, 30);
+    return Median(opened.Opening);
+});
 
 Figure("undo 10x10", () =>
 {

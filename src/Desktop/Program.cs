@@ -18,10 +18,14 @@ internal static class Program
             return 1;
         }
 
-        var userData = Environment.GetFolderPath(
-            Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        // Without HOME, the home is the one that the user's account names.
+        var place = DataPlace.Find(
+            Name,
+            Environment.GetEnvironmentVariable,
+            () => Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify),
+            DataPlace.OfThisMachine);
         using var host = new Host(
-            SceneCatalogue.All, new DesktopPlatform(), new DataFolder(Path.Combine(userData, Name)), Console.Error);
+            SceneCatalogue.All, new DesktopPlatform(), new DataFolder(place), Console.Error, PreferenceKeys.Values);
         host.LoadScene(SceneNames.FirstScene);
         Run(host, window);
         return 0;

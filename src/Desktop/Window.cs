@@ -65,13 +65,17 @@ internal sealed unsafe class Window : IDisposable
             return null;
         }
 
+        // A screen that cannot hold the usual size gets a window of all the room that it leaves, whatever its shape; the
+        // window's smallest size gives way only to a screen that is smaller still.
         var display = SDL_GetPrimaryDisplay();
         var scale = MathF.Max(1, SDL_GetDisplayContentScale(display));
-        var size = OpeningSize * scale;
-        SDL_Rect room;
-        if (SDL_GetDisplayUsableBounds(display, &room))
+        var (size, smallest) = (OpeningSize * scale, SmallestSize * scale);
+        SDL_Rect usable;
+        if (SDL_GetDisplayUsableBounds(display, &usable))
         {
-            size *= MathF.Min(1, MathF.Min(room.w / size.X, room.h / size.Y));
+            var room = new Vector2(usable.w, usable.h);
+            size = room.X < size.X || room.Y < size.Y ? room : size;
+            smallest = Vector2.Min(smallest, room);
         }
 
         // Hidden until it has its renderer, for which it may be made a second time.
@@ -85,7 +89,6 @@ internal sealed unsafe class Window : IDisposable
             return null;
         }
 
-        var smallest = Vector2.Min(SmallestSize * scale, size);
         SDL_SetWindowMinimumSize(window, (int)smallest.X, (int)smallest.Y);
         SDL_ShowWindow(window);
         problem = null;
@@ -103,7 +106,10 @@ internal sealed unsafe class Window : IDisposable
     /// <summary>From the coordinates of a mouse event to pixels.</summary>
     public Vector2 ToPixels(float x, float y) => new Vector2(x, y) * SDL_GetWindowPixelDensity(window);
 
-    /// <summary>Shows the picture: the texture takes again only the pixels that changed since it last took them.</summary>
+    /// <summary>
+    /// Shows the picture: the texture takes again only the pixels that changed since it last took them. A picture for which
+    /// no texture can be made is not shown, and the next one tries again.
+    /// </summary>
     public void Show(Picture picture)
     {
         var changed = picture.TakeChanged();
@@ -117,6 +123,12 @@ internal sealed unsafe class Window : IDisposable
                 SDL_TextureAccess.SDL_TEXTUREACCESS_STREAMING,
                 picture.Width,
                 picture.Height);
+            if (texture == null)
+            {
+                Console.Error.WriteLine($"A picture of {picture.Width} x {picture.Height} cannot be shown: {SDL_GetError()}");
+                return;
+            }
+
             changed = new Rect(0, 0, picture.Width, picture.Height);
         }
 

@@ -145,6 +145,40 @@ public sealed class EngineTests : IDisposable
     }
 
     [Fact]
+    public void APictureThatFailedIsLoggedAndDrawnWholeAgainByTheNextFrame()
+    {
+        // Drawn first in every tile, before the paper, the renderer fails in whichever tile a painter takes first.
+        var failing = new FailingOnce();
+        var block = new SceneObject("block")
+            .With(new SpriteRenderer(Sprite.Box(Fill.Ink, 0, -0.5f, -0.5f, 0.5f, 0.5f), Rgba.FromHex(0x0000FF)));
+        using var host = new Host(
+            Only(scene => scene.Root.Holding(
+                new SceneObject().With(new Camera(Layer.Drawing)),
+                new SceneObject("failing") { Position = new Vector3(0, 0, 10) }.With(failing),
+                new SceneObject("paper") { Position = new Vector3(0, 0, 5) }
+                    .With(new SpriteRenderer(Sprite.Box(Fill.Ink, 0, -7, -5, 7, 5), Rgba.FromHex(0xC0C0C0))),
+                block)),
+            platform,
+            folder,
+            log);
+        host.Resize(800, 600);
+        host.LoadScene("");
+        host.Frame(1);
+        host.Draw();
+
+        (failing.Armed, block.Position) = (true, new Vector3(2, 1, 0));
+        host.Frame(2);
+        host.Draw();
+        Assert.Contains("bug", log.ToString());
+        host.Frame(3);
+        Assert.True(host.Draw());
+
+        var kept = host.Picture.CopyPixels();
+        host.Draw(afresh: true);
+        Assert.True(kept.AsSpan().SequenceEqual(host.Picture.CopyPixels()), "Tiles of the failed picture stay as it left them.");
+    }
+
+    [Fact]
     public void AFaultInOneBehaviourIsLoggedAndTheFrameGoesOnButNoTestOverlooksIt()
     {
         var ran = 0;
@@ -220,18 +254,20 @@ public sealed class EngineTests : IDisposable
         Assert.Equal(["first", "slider 4"], reported);
     }
 
+    /// <summary>A file that cannot be read gives no values, and one that is not a whole number or a text is missing.</summary>
     [Theory]
-    [InlineData("")]
-    [InlineData("{\"Color\": \"Bl")]
-    [InlineData("[1, 2]")]
-    [InlineData("{\"Color\": \"Blau\", \"Energie\": 1e99}")]
-    public void DamagedPreferencesGiveTheDefaults(string content)
+    [InlineData("", null)]
+    [InlineData("{\"Color\": \"Bl", null)]
+    [InlineData("[1, 2]", null)]
+    [InlineData("{\"Color\": \"Blau\", \"Energie\": 1e99}", "Blau")]
+    [InlineData("\uFEFF{\"Color\": \"Blau\", \"Energie\": [1]}", "Blau")]
+    public void DamagedPreferencesGiveTheDefaults(string content, string? colour)
     {
         File.WriteAllText(folder.PathOf(Preferences.FileName), content);
 
         using var host = Start(_ => { });
 
-        Assert.Equal((null, null), (host.Preferences.GetString("Color"), host.Preferences.GetInt("Energie")));
+        Assert.Equal((colour, null), (host.Preferences.GetString("Color"), host.Preferences.GetInt("Energie")));
     }
 
     [Fact]
@@ -258,6 +294,21 @@ public sealed class EngineTests : IDisposable
         host.LoadScene("");
         host.Step();
         return host;
+    }
+
+    /// <summary>Draws nothing, but throws the first time that it is drawn once armed.</summary>
+    private sealed class FailingOnce : Renderer
+    {
+        public bool Armed { get; set; }
+
+        internal override void Draw(Painter painter, in View view)
+        {
+            if (Armed)
+            {
+                Armed = false;
+                throw new InvalidOperationException("bug");
+            }
+        }
     }
 
     private sealed class Calling(Action update) : Behaviour

@@ -20,7 +20,8 @@ public static class LayoutCheck
 
             Assert.Equal(
                 [control.Owner.Name],
-                controls.Where(other => other.ScreenBounds.Overlaps(area) && !Nested(other.Owner, control.Owner) && !Nested(control.Owner, other.Owner))
+                controls.Where(other => other.ScreenBounds.Overlaps(area)
+                        && !Nested(other.Owner, control.Owner) && !Nested(control.Owner, other.Owner))
                     .Select(other => other.Owner.Name));
         }
     }
@@ -29,7 +30,8 @@ public static class LayoutCheck
     public static void BarCaptionsKeepTheirSize(User user, string scene)
     {
         user.Host.Draw();
-        static IEnumerable<SceneObject> Within(SceneObject around) => around.Children.SelectMany(child => Within(child).Prepend(child));
+        static IEnumerable<SceneObject> Within(SceneObject around) =>
+            around.Children.SelectMany(child => Within(child).Prepend(child));
         var shrunk = Within(user.Scene.Root.Child("Bars")).Select(child => child.Find<Label>())
             .Where(label => label is { Owner.Shown: true, Fits: false }).Select(label => label!.Text);
         Assert.True(!shrunk.Any(), $"In {scene}, these captions are shrunk: {string.Join(", ", shrunk)}.");

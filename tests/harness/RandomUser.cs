@@ -1,3 +1,5 @@
+using System.Text.Json;
+using Kingpost.App.Shell;
 using Kingpost.App.Storage;
 using Kingpost.App.Toolbar;
 
@@ -18,11 +20,34 @@ public sealed class RandomUser(EditorUser editor, int seed)
 
     private static readonly string[] Names = ["Brücke", "Rahmen", "span 2", "Tür"];
 
+    // Options files of every kind: sound, with values that cannot be shown, of wrong types, null, with a byte-order mark, and
+    // damaged.
+    private static readonly string[] OptionsFiles =
+    [
+        "{\"Sprache\":\"Deutsch\",\"Color\":\"Gold\",\"Bemaßung\":1,\"Energie\":3}",
+        "{\"Energie\":99,\"Color\":\"Lila\",\"Bemaßung\":7,\"Sprache\":\"Klingon\"}",
+        "{\"Color\":{\"a\":[1,2]},\"Bemaßung\":\"1\",\"Energie\":2.5,\"Sprache\":true}",
+        "{\"Sprache\":null,\"Color\":null,\"Bemaßung\":null,\"Energie\":null}",
+        "\uFEFF{\"Sprache\":\"Englisch\",\"Color\":\"Blau\",\"Energie\":1}",
+        "{\"Sprache\": \"Deutsch\", \"Color\": \"Go",
+        "",
+    ];
+
+    // A saved grid of so many bays on a side: the small ones open, the others are too large, the last near the largest file.
+    private static readonly int[] GridBays = [4, 8, 4, 8, 40, 158];
+    private const string Grid = "Gitter";
+
     private readonly Random random = new(seed);
     private readonly List<string> seen = [];
 
     // The saved systems whose files have been damaged since they were last saved.
     private readonly HashSet<string> damaged = [];
+
+    // The saved systems that are larger than the editor opens.
+    private readonly HashSet<string> tooLarge = [];
+
+    // What the options file held when it was last written here.
+    private string? optionsFile;
 
     private bool InEditor => editor.Sees("Main");
 
@@ -159,8 +184,30 @@ public sealed class RandomUser(EditorUser editor, int seed)
             return;
         }
 
+        if (random.Next(3) == 0)
+        {
+            optionsFile = Pick(OptionsFiles);
+            File.WriteAllText(editor.Folder.PathOf(Preferences.FileName), optionsFile);
+        }
+
+        var gridSaved = random.Next(4) == 0;
+        if (gridSaved)
+        {
+            SaveAGrid();
+        }
+
         editor.Restart();
+        if (random.Next(2) == 0)
+        {
+            CheckTheOptions();
+        }
+
         editor.Press("GespeicherteSysteme");
+        if (gridSaved && editor.Listed.Take(8).Contains(Grid) && Open(Grid))
+        {
+            return;
+        }
+
         if (random.Next(4) == 0 && editor.Listed.Take(8).ToList() is { Count: > 0 } shown)
         {
             Delete(Pick(shown));
@@ -188,9 +235,14 @@ public sealed class RandomUser(EditorUser editor, int seed)
         editor.PressInList(name);
         if (!InEditor)
         {
-            Assert.True(damaged.Contains(name), "A saved system does not open.");
+            Assert.True(damaged.Contains(name) || tooLarge.Contains(name), "A saved system does not open.");
             Assert.Contains(name, editor.TextOf("Hinweis"));
-            seen.Add("refused");
+            if (!damaged.Contains(name))
+            {
+                Assert.Contains($"{SystemSize.MostParts}", editor.TextOf("Hinweis"));
+            }
+
+            seen.Add(damaged.Contains(name) ? "refused" : "refused large");
             return false;
         }
 
@@ -198,6 +250,53 @@ public sealed class RandomUser(EditorUser editor, int seed)
         Invariants.Check(editor);
         seen.Add(damaged.Contains(name) ? "opened damaged" : "opened");
         return true;
+    }
+
+    /// <summary>Puts a grid into the folder as another program saved it.</summary>
+    private void SaveAGrid()
+    {
+        var (bays, path) = (Pick(GridBays), editor.Folder.PathOf(Grid + SystemName.Extension));
+
+        // A pipe that a damage left in its place would hold the writer until someone reads.
+        File.Delete(path);
+        File.WriteAllBytes(path, GridFile.Of(bays));
+        damaged.Remove(Grid);
+        _ = bays > 8 ? tooLarge.Add(Grid) : tooLarge.Remove(Grid);
+    }
+
+    /// <summary>
+    /// The options page shows what the options file holds, and the file holds only what the page can show, unless it could
+    /// not be read and no option has been changed since. Now and then the user chooses a theme.
+    /// </summary>
+    private void CheckTheOptions()
+    {
+        editor.Press("Optionen");
+        var file = File.ReadAllText(editor.Folder.PathOf(Preferences.FileName));
+        try
+        {
+            using var json = JsonDocument.Parse(file);
+            foreach (var entry in json.RootElement.EnumerateObject())
+            {
+                object value = entry.Value.ValueKind == JsonValueKind.Number ? entry.Value.GetInt32() : entry.Value.GetString()!;
+                Assert.True(PreferenceKeys.Values[entry.Name].Accepts(value), $"The options file holds {entry}.");
+            }
+
+            var german = json.RootElement.GetProperty(PreferenceKeys.Language).GetString() == Language.Deutsch;
+            Assert.Equal(german ? "Deutsch" : "English", editor.OptionValues[0]);
+            seen.Add("options");
+        }
+        catch (JsonException)
+        {
+            Assert.Equal(optionsFile?.TrimStart('\uFEFF'), file);
+            seen.Add("options kept");
+        }
+
+        if (random.Next(3) == 0)
+        {
+            editor.Press(Pick(Theme.All).Name);
+        }
+
+        editor.Press("Zurück");
     }
 
     /// <summary>Changes a few bytes of a system's file, cuts it short, or puts a special file in its place.</summary>
@@ -234,6 +333,7 @@ public sealed class RandomUser(EditorUser editor, int seed)
         Assert.DoesNotContain(name, editor.Listed);
         Assert.False(File.Exists(editor.Folder.PathOf(name + SystemName.Extension)), "A deleted system's file is left.");
         damaged.Remove(name);
+        tooLarge.Remove(name);
         seen.Add("deleted");
     }
 

@@ -20,7 +20,8 @@ public static class SheetCheck
         // Below the bars, and not under a panel's card.
         var bars = editor.Scene.Get<Widget>("Bars").ScreenBounds;
         var sheet = new Rect(0, bars.Bottom, editor.Host.ScreenSize.X, editor.Host.ScreenSize.Y - bars.Bottom);
-        var cards = Within(editor.Scene.Root).Where(card => card.Name == "Card" && card.Shown).Select(card => card.Get<Widget>().ScreenBounds).ToList();
+        var cards = Within(editor.Scene.Root).Where(card => card.Name == "Card" && card.Shown)
+            .Select(card => card.Get<Widget>().ScreenBounds).ToList();
         bool Seen(Vector2 point) => sheet.Contains(point) && !cards.Exists(card => card.Contains(point));
         var texts = editor.Scene.Shown<WorldText>().Where(text => text.ScreenArea != null && text.Text != "").ToList();
         var sprites = editor.Scene.Shown<SpriteRenderer>().Where(sprite => !sprite.UnderText).ToList();
@@ -28,21 +29,27 @@ public static class SheetCheck
         foreach (var text in texts)
         {
             var area = text.ScreenArea!.Value.Shrunk(Edge);
-            var others = texts.Where(other => other != text && other.ScreenArea!.Value.Overlaps(area)).Select(other => other.Text);
+            var others = texts.Where(other => other != text && other.ScreenArea!.Value.Overlaps(area))
+                .Select(other => other.Text);
             Assert.True(!others.Any(), $"In {scene}, \"{text.Text}\" covers \"{string.Join("\", \"", others)}\".");
 
             // A handle, and any labelled arrow, the text's own included: a number on its own arrow hides it.
             var covered = sprites.Where(sprite =>
-                (sprite.Owner.Tag == Tags.PointLoadHandle || (IsArrow(sprite) && texts.Exists(label => label.Owner.Parent == sprite.Owner)))
+                (sprite.Owner.Tag == Tags.PointLoadHandle
+                    || (IsArrow(sprite) && texts.Exists(label => label.Owner.Parent == sprite.Owner)))
                 && Covers(editor, sprite, area.Grown(Halo * area.Height)));
-            Assert.True(!covered.Any(), $"In {scene}, \"{text.Text}\" covers {string.Join(", ", covered.Select(sprite => sprite.Owner.Name))}.");
+            Assert.True(
+                !covered.Any(),
+                $"In {scene}, \"{text.Text}\" covers {string.Join(", ", covered.Select(sprite => sprite.Owner.Name))}.");
 
             // A text that is seen at all is seen whole.
-            var partlySeen = area.Overlaps(sheet) && !cards.Exists(card => card.Contains(area.Corner) && card.Contains(area.Corner + area.Size));
+            var partlySeen = area.Overlaps(sheet)
+                && !cards.Exists(card => card.Contains(area.Corner) && card.Contains(area.Corner + area.Size));
             if (partlySeen || Seen(editor.Pixel(text.Owner.WorldPoint)) || LabelledInView(editor, text, sheet, cards))
             {
                 Assert.True(
-                    area.X >= sheet.X && area.Y >= sheet.Y && area.Right <= sheet.Right && area.Bottom <= sheet.Bottom && !cards.Exists(area.Overlaps),
+                    area.X >= sheet.X && area.Y >= sheet.Y && area.Right <= sheet.Right && area.Bottom <= sheet.Bottom
+                        && !cards.Exists(area.Overlaps),
                     $"In {scene}, \"{text.Text}\" at {area} leaves the visible sheet {sheet} or lies under a panel.");
             }
         }
@@ -58,26 +65,34 @@ public static class SheetCheck
         var lines = editor.Scene.Shown<Polyline>().Where(line => line.Points.Length > 1).ToList();
         Assert.NotEmpty(lines);
         var pixelsPerMetre = Vector2.Distance(editor.Pixel((0, 0)), editor.Pixel((1, 0)));
-        var shownArrows = editor.Scene.Shown<SpriteRenderer>().Where(sprite => Arrows.Contains(sprite.Owner.Name) && sprite.Owner.Parent?.Name == Nodes.ReactionDisplay);
+        var shownArrows = editor.Scene.Shown<SpriteRenderer>()
+            .Where(sprite => Arrows.Contains(sprite.Owner.Name) && sprite.Owner.Parent?.Name == Nodes.ReactionDisplay);
         foreach (var arrow in shownArrows)
         {
             // In the arrow's own axes, in which a unit is a metre.
             Matrix3x2.Invert(arrow.Owner.ToWorld, out var toArrow);
             var bounds = arrow.Sprite.Bounds;
-            var crossing = lines.Where(line => Crosses(line, point => Geometry.Away(Vector2.Transform(point, toArrow), bounds), line.Width / 2));
-            Assert.True(!crossing.Any(), $"In {scene}, a diagram line crosses the reaction arrow {arrow.Owner.Name} of the support at {arrow.Owner.Parent!.Parent!.WorldPoint}.");
+            var crossing = lines.Where(
+                line => Crosses(line, point => Geometry.Away(Vector2.Transform(point, toArrow), bounds), line.Width / 2));
+            Assert.True(
+                !crossing.Any(),
+                $"In {scene}, a diagram line crosses the reaction arrow {arrow.Owner.Name} of the support at "
+                    + $"{arrow.Owner.Parent!.Parent!.WorldPoint}.");
         }
 
-        var labels = editor.Scene.Shown<WorldText>().Where(text => text.ScreenArea != null && text.Text != "" && (IsReactionNumber(text) || LabelsALoad(text)));
+        var labels = editor.Scene.Shown<WorldText>()
+            .Where(text => text.ScreenArea != null && text.Text != "" && (IsReactionNumber(text) || LabelsALoad(text)));
         foreach (var text in labels)
         {
             var area = text.ScreenArea!.Value.Shrunk(Edge);
-            var crossing = lines.Where(line => Crosses(line, point => Geometry.Away(editor.Pixel(point), area), line.Width / 2 * pixelsPerMetre));
+            var crossing = lines.Where(
+                line => Crosses(line, point => Geometry.Away(editor.Pixel(point), area), line.Width / 2 * pixelsPerMetre));
             Assert.True(!crossing.Any(), $"In {scene}, a diagram line crosses \"{text.Text}\".");
         }
     }
 
-    private static bool IsReactionNumber(WorldText text) => Arrows.Any(arrow => text.Owner.Name == SupportReactions.NumberOf(arrow));
+    private static bool IsReactionNumber(WorldText text) =>
+        Arrows.Any(arrow => text.Owner.Name == SupportReactions.NumberOf(arrow));
 
     private static bool LabelsALoad(WorldText text)
     {
@@ -93,7 +108,9 @@ public static class SheetCheck
         return false;
     }
 
-    /// <summary>Whether a point of the line, walked in steps of a quarter of its width, comes nearer than its half width to a shape.</summary>
+    /// <summary>
+    /// Whether a point of the line, walked in steps of a quarter of its width, comes nearer than its half width to a shape.
+    /// </summary>
     /// <param name="away">How far a point of the world lies from the shape, in the units of the half width.</param>
     private static bool Crosses(Polyline line, Func<Vector2, float> away, float halfWidth)
     {
@@ -123,22 +140,28 @@ public static class SheetCheck
         }
 
         var bounds = labelled.Sprite.Bounds;
-        Vector2[] corners = [bounds.Corner, new(bounds.Right, bounds.Y), new(bounds.Right, bounds.Bottom), new(bounds.X, bounds.Bottom)];
+        Vector2[] corners =
+            [bounds.Corner, new(bounds.Right, bounds.Y), new(bounds.Right, bounds.Bottom), new(bounds.X, bounds.Bottom)];
         var shown = Rect.Holding([.. corners.Select(corner => editor.Pixel(Vector2.Transform(corner, labelled.Owner.ToWorld)))]);
-        return shown.Overlaps(sheet) && !cards.Exists(card => card.Contains(shown.Corner) && card.Contains(shown.Corner + shown.Size));
+        return shown.Overlaps(sheet)
+            && !cards.Exists(card => card.Contains(shown.Corner) && card.Contains(shown.Corner + shown.Size));
     }
 
-    private static IEnumerable<SceneObject> Within(SceneObject around) => around.Children.SelectMany(child => Within(child).Prepend(child));
+    private static IEnumerable<SceneObject> Within(SceneObject around) =>
+        around.Children.SelectMany(child => Within(child).Prepend(child));
 
     /// <summary>A force's, a moment's or a reaction's arrow; a distributed load's outline is not one.</summary>
     private static bool IsArrow(SpriteRenderer sprite) => sprite.Owner.Tag is not (Tags.UniformLoad or Tags.TriangularLoad);
 
-    /// <summary>Whether a text's area holds a point of what is drawn of the sprite, sampled a pixel apart along its pieces.</summary>
+    /// <summary>
+    /// Whether a text's area holds a point of what is drawn of the sprite, sampled a pixel apart along its pieces.
+    /// </summary>
     private static bool Covers(EditorUser editor, SpriteRenderer sprite, Rect area)
     {
         foreach (var (from, to) in sprite.Sprite.Pieces)
         {
-            var (start, end) = (editor.Pixel(Vector2.Transform(from, sprite.Owner.ToWorld)), editor.Pixel(Vector2.Transform(to, sprite.Owner.ToWorld)));
+            var toWorld = sprite.Owner.ToWorld;
+            var (start, end) = (editor.Pixel(Vector2.Transform(from, toWorld)), editor.Pixel(Vector2.Transform(to, toWorld)));
             var steps = (int)MathF.Ceiling(Vector2.Distance(start, end));
             for (var step = 0; step <= steps; step++)
             {

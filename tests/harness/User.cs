@@ -34,8 +34,8 @@ public class User : IDisposable
 
     public Input Input => Host.Input;
 
-    /// <summary>The texts of all the labels on the screen.</summary>
-    public List<string> Texts => [.. Scene.Shown<Label>().Select(label => label.Text)];
+    /// <summary>The texts of all the labels on the screen, without the marks where a path may break.</summary>
+    public List<string> Texts => [.. Scene.Shown<Label>().Select(label => Plain(label.Text))];
 
     /// <summary>Runs frames at the application's pace, each one drawn if the user sees every frame.</summary>
     public void Frames(int count = 1)
@@ -81,7 +81,7 @@ public class User : IDisposable
     public List<string> OptionValues =>
         [.. new[] { "Sprache", "Farbe", "Bemaßung", "Energie" }.Select(option => TextOf($"Wert{option}"))];
 
-    public string TextOf(string label) => Scene.Get<Label>(label).Text;
+    public string TextOf(string label) => Plain(Scene.Get<Label>(label).Text);
 
     public InputField Field(string name) => Scene.Get<InputField>(name);
 
@@ -123,16 +123,19 @@ public class User : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        if (Directory.Exists(Folder.Location))
+        if (Folder.IsThere)
         {
             Directory.Delete(Folder.Location, recursive: true);
         }
         GC.SuppressFinalize(this);
     }
 
+    /// <summary>A text without the zero-width spaces at which a path may break.</summary>
+    private static string Plain(string text) => text.Replace("\u200B", "");
+
     private void Launch(Vector2 size)
     {
-        Host = new WindowlessHost(SceneCatalogue.All, Platform, Folder, Log);
+        Host = new WindowlessHost(SceneCatalogue.All, Platform, Folder, Log, PreferenceKeys.Values);
         Host.Resize((int)size.X, (int)size.Y);
         Host.LoadScene(SceneNames.FirstScene);
         Frames();

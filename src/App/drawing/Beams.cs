@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Kingpost.App.Analysis;
 
 namespace Kingpost.App.Drawing;
@@ -11,10 +10,6 @@ public sealed class Beams(Sheet sheet)
 {
     /// <summary>The y-scale of every beam's object.</summary>
     public const float CrossScale = 0.4f;
-
-    // The objects of each live beam's diagrams, one set for each kind; they go with the beam's object, which a rebuild may
-    // hand on to a new record.
-    private readonly ConditionalWeakTable<SceneObject, IReadOnlyList<DiagramObjects>> diagrams = [];
 
     /// <summary>Makes a beam object that belongs to no record yet.</summary>
     public SceneObject Sketch() => sheet.Make(sheet.Templates.GObeam);
@@ -53,7 +48,7 @@ public sealed class Beams(Sheet sheet)
 
         beam.GOClassStab = Sketch();
         beam.GOClassStab.Get<Stabnummer>().number = beam.number;
-        diagrams.AddOrUpdate(beam.GOClassStab, [.. Enum.GetValues<Diagram>().Select(MakeDiagram)]);
+        beam.GOClassStab.Add(new BeamDiagrams([.. Enum.GetValues<Diagram>().Select(MakeDiagram)]));
         MakeEnd(beam, BeamEnd.Start, beam.halbgelenk1 || beam.gelenk1 == Stab.Hinged);
         MakeEnd(beam, BeamEnd.End, beam.halbgelenk2 || beam.gelenk2 == Stab.Hinged);
         Lay(beam);
@@ -146,13 +141,11 @@ public sealed class Beams(Sheet sheet)
         {
             diagram.Destroy();
         }
-
-        diagrams.Remove(beam.GOClassStab);
     }
 
     /// <summary>The objects that show a live beam's results, in the order of <see cref="Diagram"/>.</summary>
     public IReadOnlyList<DiagramObjects> DiagramsOf(Stab beam) =>
-        beam.GOClassStab is { } body && diagrams.TryGetValue(body, out var objects) ? objects : [];
+        beam.GOClassStab?.Find<BeamDiagrams>()?.Objects ?? [];
 
     /// <summary>Brings the beams at a node, and everything on them, to where the node now is.</summary>
     internal void MoveBeams(Knoten moved)

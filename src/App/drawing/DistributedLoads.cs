@@ -33,6 +33,22 @@ public sealed class DistributedLoads(Sheet sheet)
     /// </summary>
     public void Add(GleichlastList load, LoadKind wirkung = LoadKind.Specific, float? sk = null)
     {
+        Place(load, wirkung, sk);
+        if (!load.deleted)
+        {
+            Lay(load);
+
+            // The load beneath has to make room with its label.
+            if (AtLevel(load, load.count - 1) is { } beneath)
+            {
+                LayLabel(beneath, covered: true);
+            }
+        }
+    }
+
+    /// <summary>As <see cref="Add"/>, but the load is not laid yet, as by <see cref="Adopt"/>.</summary>
+    public void Place(GleichlastList load, LoadKind wirkung, float? sk)
+    {
         load.number = sheet.Model.countGleichlast;
         sheet.Model.gleichlastList.Add(load);
         if (!load.deleted)
@@ -40,13 +56,6 @@ public sealed class DistributedLoads(Sheet sheet)
             MakeObject(load);
             load.Values.wirkung = wirkung;
             load.Values.sk = sk ?? load.Values.sk;
-            Lay(load);
-
-            // The load beneath has to make room with its label.
-            if (AtLevel(load, load.count - 1) is { } beneath)
-            {
-                LayLabel(beneath);
-            }
         }
     }
 
@@ -102,10 +111,25 @@ public sealed class DistributedLoads(Sheet sheet)
     }
 
     /// <summary>
+    /// Lays all the loads of one beam, given together, so that no load has to look through the whole model for the level
+    /// above it: a rebuild lays every stack so and stays linear in the number of loads.
+    /// </summary>
+    public void LayStack(List<GleichlastList> stack)
+    {
+        foreach (var load in stack)
+        {
+            Lay(load, stack.Exists(other => other.count == load.count + 1));
+        }
+    }
+
+    /// <summary>
     /// Shows a load on its beam as its component says. A self-weight, wind or snow load first takes the direction, and a
     /// snow load the size, that the beam's slope gives it.
     /// </summary>
-    public void Lay(GleichlastList load)
+    public void Lay(GleichlastList load) => Lay(load, AtLevel(load, load.count + 1) != null);
+
+    /// <param name="covered">Whether another load lies on the level above.</param>
+    private void Lay(GleichlastList load, bool covered)
     {
         var beam = sheet.Model.BeamUnder(load).GOClassStab!;
         ApplyKind(load.Values, beam.Rotation);
@@ -118,7 +142,7 @@ public sealed class DistributedLoads(Sheet sheet)
         body.Scale = new Vector2(beam.Scale.X, CrossScale);
         body.Child(TemplateParts.StartEnd).Scale = body.Child(TemplateParts.FarEnd).Scale =
             new Vector2(EndPieceWidth / (beam.Scale.X * Templates.PictureLength), EndPieceScale);
-        LayLabel(load);
+        LayLabel(load, covered);
         LayArrows(load, beam.Scale.X);
     }
 
@@ -190,9 +214,8 @@ public sealed class DistributedLoads(Sheet sheet)
     }
 
     /// <summary>The label stands on top of the strip, or within it when another load lies there.</summary>
-    private void LayLabel(GleichlastList load)
+    private static void LayLabel(GleichlastList load, bool covered)
     {
-        var covered = AtLevel(load, load.count + 1) != null;
         var height = covered ? ArrowGap + 0.6f * Templates.ArrowLength : LevelPitch + ArrowGap;
         var label = load.Body!.Child<WorldText>(load.isDreieckslast ? TemplateParts.TriangularLabel : TemplateParts.UniformLabel);
         label.Owner.Position = label.Owner.Position with { Y = height / CrossScale };

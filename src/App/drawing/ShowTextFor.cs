@@ -12,6 +12,11 @@ public sealed class ShowTextFor(Label text) : Component
 
     public void ShowMessage(string deutschText, string englischText) => ShowMessage(new Wording(deutschText, englischText));
 
+    /// <remarks>
+    /// A message that comes while another is shown takes its place rather than being dropped: a save right after
+    /// "Missing filename" would otherwise leave that on the line and hide "System saved", and so report a save that
+    /// worked as one that failed.
+    /// </remarks>
     public void ShowMessage(Wording message)
     {
         var number = ++shown;

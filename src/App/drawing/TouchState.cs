@@ -17,7 +17,9 @@ public readonly record struct TouchState(
     public bool IsTap => touchPhase == TouchPhase.Began && touchCount <= 1 && insideView;
 
     /// <summary>Reads the first finger, if there is one.</summary>
-    /// <param name="hits">Room for the objects under the finger on the sheet, which the state holds until the next reading.</param>
+    /// <param name="hits">
+    /// Room for the objects under the finger on the sheet, which the state holds until the next reading.
+    /// </param>
     /// <param name="onInterface">Room for the objects under the finger in the interface.</param>
     public static TouchState Read(
         Input input, Camera SecondCamera, Camera MainCamera, List<SceneObject> hits, List<SceneObject> onInterface)

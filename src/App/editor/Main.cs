@@ -163,7 +163,8 @@ public sealed class Main : Behaviour
         Results = calculator.Calculate(Sheet.Model, Host.Log);
         stabilityLabel.ShowConditionNumber(Sheet.Model, Results);
         diagrams.HandleDiagrams(Sheet, Results);
-        reactions.zeigeAuflagerButtonActiv(Sheet, Results, dragging: touch is { touchCount: 1, touchPhase: not TouchPhase.Ended });
+        var dragging = touch is { touchCount: 1, touchPhase: not TouchPhase.Ended };
+        reactions.zeigeAuflagerButtonActiv(Sheet, Results, dragging);
     }
 
     /// <summary>

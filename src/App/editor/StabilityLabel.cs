@@ -17,10 +17,10 @@ public sealed class StabilityLabel(Label textCondition, Preferences preferences)
 
         (Wording Text, Rgba Colour) shown = calculation.Verdict switch
         {
-            _ when !model.LiveNodes.Any() => (new("Keine Knoten vorhanden", "No nodes"), myRed),
-            _ when !beams && !supports => (new("Keine Stäbe und Auflager vorhanden", "No beams and no supports"), myRed),
-            _ when !supports => (new("Keine Auflager vorhanden", "No supports"), myRed),
-            _ when !beams => (new("Keine Stäbe vorhanden", "No beams"), myRed),
+            _ when !model.LiveNodes.Any() => (new("Keine Knoten vorhanden", "Missing nodes"), myRed),
+            _ when !beams && !supports => (new("Keine Stäbe und Auflager vorhanden", "Missing beams and supports"), myRed),
+            _ when !supports => (new("Keine Auflager vorhanden", "Missing supports"), myRed),
+            _ when !beams => (new("Keine Stäbe vorhanden", "Missing beams"), myRed),
             Verdict.Stable => (new("Stabiles System", "Stable system"), myGreen),
             Verdict.IllConditioned =>
                 (new("Warnung - hohe Konditionszahl", "Warning - ill-conditioned stiffness matrix"), myYellow),

@@ -96,7 +96,7 @@ public sealed class AuflagerEigenschaften(PanelContext context, PanelWindows<Auf
         var (h, v, m) = Support.All[Node.status];
         foreach (var (direction, hold) in Enum.GetValues<Direction>().Zip([h, v, m]))
         {
-            Restraint(direction).SetQuietly(hold == Hold.Restrained);
+            Restraint(direction).SetValue(hold == Hold.Restrained);
             SpringPair(direction).Enable(hold != Hold.Restrained);
             SpringPair(direction).Widen(Spring(direction), Widening.Upwards);
             SetSpring(direction, Spring(direction), Numbers.TwoDecimals);

@@ -9,7 +9,7 @@ namespace Kingpost.App.Panels;
 public sealed class KnotenKoordinatneOkButton(PanelContext context, PanelWindows<KnotenKoordinatneOkButton> windows)
     : Panel(context, ToolbarButtons.CoordinatesPanel)
 {
-    private static readonly Wording Prompt = ("Bitte Referenzknoten auswählen", "Please select the reference node");
+    private static readonly Wording Prompt = ("Bitte Referenzknoten auswählen", "Please select a node as your reference node");
 
     // The reference node while its distances can be typed.
     private readonly Selection reference = new(new Rgba(1, 0, 0));

@@ -24,7 +24,7 @@ internal readonly record struct NumberPair(Slider Slider, InputField Field)
 
     public void ShowAs(float sliderValue, string text)
     {
-        Slider.SetQuietly(sliderValue);
+        Slider.SetValue(sliderValue);
         Field.Text = text;
     }
 

@@ -17,10 +17,15 @@ internal sealed class ArrowClearance
 
     private readonly List<(float From, float To)> blocked = [];
 
-    /// <summary>Puts the diagram lines on the sheet into a list, in place of what it held.</summary>
-    public static void LinesOf(Sheet sheet, List<Polyline> lines)
+    // The diagram lines on the sheet, and half the width of the widest, found anew for each pass over the supports.
+    private readonly List<Polyline> lines = [];
+    private float widestHalf;
+
+    /// <summary>Finds the diagram lines on the sheet, in place of those found before.</summary>
+    public void FindLines(Sheet sheet)
     {
         lines.Clear();
+        widestHalf = 0;
         foreach (var beam in sheet.Model.LiveBeams)
         {
             foreach (var diagram in sheet.Beams.DiagramsOf(beam))
@@ -29,6 +34,7 @@ internal sealed class ArrowClearance
                 if (line.Points.Length > 1)
                 {
                     lines.Add(line);
+                    widestHalf = MathF.Max(widestHalf, line.Width / 2);
                 }
             }
         }
@@ -39,9 +45,9 @@ internal sealed class ArrowClearance
     /// free, and shows or hides its leader. Each is set once, so that a picture changes only if they do.
     /// </summary>
     /// <param name="usual">Where the arrow stands without diagrams, and its way out from the support: a unit vector.</param>
-    public void Clear(SceneObject display, SceneObject arrow, SceneObject leader, (Vector2 At, Vector2 Way) usual, List<Polyline> lines)
+    public void Clear(SceneObject display, SceneObject arrow, SceneObject leader, (Vector2 At, Vector2 Way) usual)
     {
-        var shift = arrow.Active ? Shift(display, arrow, usual, lines) : 0;
+        var shift = arrow.Active ? Shift(display, arrow, usual) : 0;
         var way = usual.Way;
         arrow.Position = new Vector3(usual.At + way * shift, arrow.Position.Z);
         leader.Active = shift > LeaderFrom;
@@ -61,14 +67,19 @@ internal sealed class ArrowClearance
         var box = arrow.Get<SpriteRenderer>().Sprite.Bounds;
         var at = usual.At;
         ReadOnlySpan<Vector2> corners =
-            [box.Corner + at, new Vector2(box.Right, box.Y) + at, new Vector2(box.Right, box.Bottom) + at, new Vector2(box.X, box.Bottom) + at];
+        [
+            box.Corner + at,
+            new Vector2(box.Right, box.Y) + at,
+            new Vector2(box.Right, box.Bottom) + at,
+            new Vector2(box.X, box.Bottom) + at,
+        ];
         var (near, far) = Plane2D.Span(corners, usual.Way);
         var (left, right) = Plane2D.Span(corners, new Vector2(-usual.Way.Y, usual.Way.X));
         return (near, far, left, right);
     }
 
     /// <summary>The least move along the arrow's way at which no line crosses it, or none if that is too far.</summary>
-    private float Shift(SceneObject display, SceneObject arrow, (Vector2 At, Vector2 Way) usual, List<Polyline> lines)
+    private float Shift(SceneObject display, SceneObject arrow, (Vector2 At, Vector2 Way) usual)
     {
         var way = usual.Way;
         var across = new Vector2(-way.Y, way.X);
@@ -77,7 +88,7 @@ internal sealed class ArrowClearance
 
         // The stretch of the sheet that the arrow could move through, in the world: as far back and ahead along its way,
         // and as far to either side, as the widest line could reach into it.
-        var widest = Room + WidestHalf(lines);
+        var widest = Room + widestHalf;
         var (back, ahead, leftmost, rightmost) = (near - widest, far + FarthestMove + widest, left - widest, right + widest);
         var toWorld = display.ToWorld;
         ReadOnlySpan<Vector2> stretch =
@@ -116,18 +127,6 @@ internal sealed class ArrowClearance
         return shift > FarthestMove ? 0 : shift;
     }
 
-    /// <summary>Half the width of the widest of the lines, or zero if there are none.</summary>
-    private static float WidestHalf(List<Polyline> lines)
-    {
-        var widest = 0f;
-        foreach (var line in lines)
-        {
-            widest = MathF.Max(widest, line.Width / 2);
-        }
-
-        return widest;
-    }
-
     /// <summary>The least shift, not below zero, that lies in none of the blocked ranges.</summary>
     private static float Nearest(List<(float From, float To)> blocked)
     {
@@ -147,7 +146,8 @@ internal sealed class ArrowClearance
     }
 
     /// <summary>The range along the way that the part of a segment within a band across it covers; null if none is.</summary>
-    private static (float Low, float High)? Along(Vector2 from, Vector2 to, Vector2 way, Vector2 across, (float Low, float High) band)
+    private static (float Low, float High)? Along(
+        Vector2 from, Vector2 to, Vector2 way, Vector2 across, (float Low, float High) band)
     {
         var (start, end) = (Vector2.Dot(from, across), Vector2.Dot(to, across));
         var (enter, leave) = (0f, 1f);

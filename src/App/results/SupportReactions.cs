@@ -55,10 +55,9 @@ public sealed class SupportReactions(ButtonHandler toolbar)
     // The vertical arrow goes above a support whose beams leave it downwards by more than 30°, as at a top corner.
     private const float Downwards = 0.5f;
 
+    // The diagram lines and the supports' beams, found once a calculation or zoom needs them.
     private readonly ArrowClearance clearance = new();
-
-    // The diagram lines, found once a calculation or zoom needs them.
-    private readonly List<Polyline> lines = [];
+    private readonly SupportSurroundings surroundings = new();
 
     /// <summary>Shows the reactions after a calculation, and puts their arrows where the diagrams leave them free.</summary>
     /// <param name="dragging">Whether a finger is dragging: then the arrows that are shown keep their places.</param>
@@ -84,11 +83,11 @@ public sealed class SupportReactions(ButtonHandler toolbar)
                 {
                     if (!linesFound)
                     {
-                        ArrowClearance.LinesOf(sheet, lines);
+                        Find(sheet);
                         linesFound = true;
                     }
 
-                    Place(model, node, display);
+                    Place(node, display);
                 }
             }
         }
@@ -97,64 +96,30 @@ public sealed class SupportReactions(ButtonHandler toolbar)
     /// <summary>Puts the arrows that are shown where the diagrams, drawn anew at another scale, leave them free.</summary>
     public void KeepClear(Sheet sheet)
     {
-        var model = sheet.Model;
-        ArrowClearance.LinesOf(sheet, lines);
-        foreach (var node in model.LiveNodes)
+        Find(sheet);
+        foreach (var node in sheet.Model.LiveNodes)
         {
             if (node.node!.Child(Nodes.ReactionDisplay) is { Active: true } display)
             {
-                Place(model, node, display);
+                Place(node, display);
             }
         }
     }
 
-    /// <summary>Stands the arrows outside the structure, and moves each one that a diagram line crosses out along its way.</summary>
-    private void Place(SceneModel model, Knoten node, SceneObject display)
+    private void Find(Sheet sheet)
     {
-        var usual = StandOutside(display, BeamsFrom(model, node));
-        clearance.Clear(display, display.Child(Horizontal), display.Child(HorizontalLeader), usual.Horizontal, lines);
-        clearance.Clear(display, display.Child(Vertical), display.Child(VerticalLeader), usual.Vertical, lines);
+        clearance.FindLines(sheet);
+        surroundings.Find(sheet.Model);
     }
 
     /// <summary>
-    /// The sum of the unit directions of the node's beams, in the support's axes. Where they do not lean either way, as a
-    /// column's does not, the way towards the middle of the other nodes decides the side.
+    /// Stands the arrows outside the structure, and moves each one that a diagram line crosses out along its way.
     /// </summary>
-    private static Vector2 BeamsFrom(SceneModel model, Knoten node)
+    private void Place(Knoten node, SceneObject display)
     {
-        const float Upright = 1e-3f;
-        var sum = Vector2.Zero;
-        foreach (var beam in model.LiveBeams)
-        {
-            var sign = beam.startNode == node.nodeNumber ? 1 : beam.endNode == node.nodeNumber ? -1 : 0;
-            sum += sign * Plane2D.Direction(beam.alpha - node.rotation);
-        }
-
-        if (MathF.Abs(sum.X) < Upright && MiddleOfOthers(model, node) is { } middle)
-        {
-            var towards = Vector2.TransformNormal(middle - new Vector2(node.xCoordinate, node.yCoordinate), Plane2D.Turn(-node.rotation));
-            sum.X = MathF.Sign(towards.X) * Upright * 2;
-        }
-
-        return sum;
-    }
-
-    /// <summary>
-    /// The middle of the nodes other than one: the mean of their coordinates, summed and divided in double precision and
-    /// rounded to single at the end. Null if there are no others.
-    /// </summary>
-    private static Vector2? MiddleOfOthers(SceneModel model, Knoten node)
-    {
-        var (sumX, sumY, count) = (0d, 0d, 0);
-        foreach (var other in model.LiveNodes)
-        {
-            if (other != node)
-            {
-                (sumX, sumY, count) = (sumX + other.xCoordinate, sumY + other.yCoordinate, count + 1);
-            }
-        }
-
-        return count == 0 ? null : new Vector2((float)(sumX / count), (float)(sumY / count));
+        var usual = StandOutside(display, surroundings.BeamsFrom(node));
+        clearance.Clear(display, display.Child(Horizontal), display.Child(HorizontalLeader), usual.Horizontal);
+        clearance.Clear(display, display.Child(Vertical), display.Child(VerticalLeader), usual.Vertical);
     }
 
     /// <summary>
@@ -163,7 +128,8 @@ public sealed class SupportReactions(ButtonHandler toolbar)
     /// points the way in which its number is positive. Returns each arrow's usual place and its way out from the support,
     /// along which the diagrams may move it.
     /// </summary>
-    private static ((Vector2 At, Vector2 Way) Horizontal, (Vector2 At, Vector2 Way) Vertical) StandOutside(SceneObject display, Vector2 beams)
+    private static ((Vector2 At, Vector2 Way) Horizontal, (Vector2 At, Vector2 Way) Vertical) StandOutside(
+        SceneObject display, Vector2 beams)
     {
         var (horizontal, vertical) = (display.Child(Horizontal), display.Child(Vertical));
         var leftOfBeams = beams.X > 0;

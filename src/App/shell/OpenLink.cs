@@ -15,6 +15,7 @@ public sealed class OpenLink(Label status) : Component
         var opened = Host.Platform.OpenInBrowser(address);
         status.Text = opened
             ? ""
-            : new Wording($"Die Adresse konnte nicht geöffnet werden: {URL}", $"The address could not be opened: {URL}").For(Host.Preferences);
+            : new Wording($"Die Adresse konnte nicht geöffnet werden: {URL}", $"The address could not be opened: {URL}")
+                .For(Host.Preferences);
     }
 }

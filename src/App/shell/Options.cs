@@ -15,23 +15,22 @@ public sealed class Options(Box background, Camera cam) : Behaviour
     /// <summary>The scene name of the switch to <see cref="Language.Deutsch"/> or <see cref="Language.Englisch"/>.</summary>
     public static string LanguageSwitch(string language) => $"Button{language}";
 
-    public override void Prepare() => Choose(Theme.Stored(Preferences));
+    public override void Prepare() => Theme.Show(background, cam, Preferences);
 
+    /// <summary>Shows the stored options; a missing one gets its default, which no handler takes for the user's choice.</summary>
     public override void Start()
     {
         var language = Preferences.GetString(PreferenceKeys.Language) ?? Language.Deutsch;
-        if (language is Language.Deutsch or Language.Englisch)
-        {
-            Scene.Get<Toggle>(LanguageSwitch(language)).IsOn = true;
-        }
+        Preferences.SetDefault(PreferenceKeys.Language, language);
+        Scene.Get<Toggle>(LanguageSwitch(language)).IsOn = true;
 
-        if (Preferences.GetInt(PreferenceKeys.DimensionBar) is int hidden and (0 or 1))
+        if (Preferences.GetInt(PreferenceKeys.DimensionBar) is int hidden)
         {
             SliderBemaßung.Value = hidden;
         }
 
         var energyMode = Preferences.GetInt(PreferenceKeys.EnergyMode) ?? EnergyMode.DefaultNumber;
-        Preferences.Set(PreferenceKeys.EnergyMode, energyMode);
+        Preferences.SetDefault(PreferenceKeys.EnergyMode, energyMode);
         SliderEnergie.Value = energyMode;
     }
 
@@ -57,5 +56,5 @@ public sealed class Options(Box background, Camera cam) : Behaviour
         }
     }
 
-    private void Choose(Theme? theme) => theme?.Choose(background, cam, Preferences);
+    private void Choose(Theme theme) => theme.Choose(background, cam, Preferences);
 }

@@ -23,5 +23,7 @@ public sealed class SceneHandler(Host host)
 
     public void SwitchToOptions() => host.LoadScene(SceneNames.Options);
 
+    public void SwitchToEmptyScene() => host.LoadScene(SceneNames.EmptyScene);
+
     public void SwitchToLicense() => host.LoadScene(SceneNames.License);
 }

@@ -3,5 +3,5 @@ namespace Kingpost.App.Shell;
 /// <summary>Gives a background and a camera the user's theme, and stores gray on the first start.</summary>
 public sealed class SetDefaultColor(Box background, Camera cam) : Behaviour
 {
-    public override void Start() => Theme.Stored(Host.Preferences)?.Choose(background, cam, Host.Preferences);
+    public override void Start() => Theme.Show(background, cam, Host.Preferences);
 }

@@ -7,7 +7,8 @@ public sealed class SetDefaultLanguage : Behaviour
     {
         if (Host.Preferences.GetString(PreferenceKeys.Language) == null)
         {
-            Host.Preferences.Set(PreferenceKeys.Language, Host.Platform.Language == "de" ? Language.Deutsch : Language.Englisch);
+            var language = Host.Platform.Language == "de" ? Language.Deutsch : Language.Englisch;
+            Host.Preferences.SetDefault(PreferenceKeys.Language, language);
         }
     }
 }

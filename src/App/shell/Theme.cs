@@ -9,18 +9,33 @@ public sealed record Theme(string Name, Rgba Colour)
 
     public static Theme Gold { get; } = new("Gold", new Rgba(0.796f, 0.643f, 0.267f));
 
-    /// <summary>The user's theme: gray if none is stored, and null if the stored name is unknown.</summary>
-    public static Theme? Stored(Preferences preferences)
+    public static IReadOnlyList<Theme> All { get; } = [Grau, Blau, Gold];
+
+    /// <summary>The user's theme: gray if none is stored.</summary>
+    public static Theme Stored(Preferences preferences)
     {
-        var name = preferences.GetString(PreferenceKeys.Theme) ?? Grau.Name;
-        return Array.Find([Grau, Blau, Gold], theme => theme.Name == name);
+        var name = preferences.GetString(PreferenceKeys.Theme);
+        return All.FirstOrDefault(theme => theme.Name == name, Grau);
+    }
+
+    /// <summary>Colours a scene in the user's theme, and stores gray on the first start.</summary>
+    public static void Show(Box background, Camera cam, Preferences preferences)
+    {
+        var theme = Stored(preferences);
+        theme.Paint(background, cam);
+        preferences.SetDefault(PreferenceKeys.Theme, theme.Name);
     }
 
     /// <summary>Colours a scene and makes this the user's theme.</summary>
     public void Choose(Box background, Camera cam, Preferences preferences)
     {
+        Paint(background, cam);
+        preferences.Set(PreferenceKeys.Theme, Name);
+    }
+
+    private void Paint(Box background, Camera cam)
+    {
         background.Face = Colour;
         cam.Background = Colour;
-        preferences.Set(PreferenceKeys.Theme, Name);
     }
 }

@@ -13,7 +13,14 @@ public sealed class OpenAndDelete(string name, SavedStrings savedStrings, Label 
         {
             if (savedStrings.Files.Exists(name))
             {
-                var handOver = new SaveClass(savedStrings.Files.Read(name));
+                var system = savedStrings.Files.Read(name);
+                if (SystemSize.Parts(system) is var parts and > SystemSize.MostParts)
+                {
+                    notice.Text = TooLarge(parts).For(Host.Preferences);
+                    return;
+                }
+
+                var handOver = new SaveClass(system);
                 Scene.Find(SaveClass.ObjectName)?.Destroy();
                 Scene.Add(new SceneObject(SaveClass.ObjectName).With(handOver));
                 new SceneHandler(Host).SwitchToFreeModeScene();
@@ -24,6 +31,12 @@ public sealed class OpenAndDelete(string name, SavedStrings savedStrings, Label 
         ($"„{name}“ lässt sich nicht löschen: Der Datenordner ist nicht beschreibbar.",
             $"“{name}” cannot be deleted: the data folder cannot be written to."),
         () => savedStrings.Delete(name));
+
+    private Wording TooLarge(long parts) => (
+        $"„{name}“ lässt sich nicht öffnen: Es hat {parts} Teile (Knoten, Stäbe, Lasten und je 10 m Stab oder Streckenlast), "
+            + $"mehr als die {SystemSize.MostParts}, die der Editor zügig bearbeitet.",
+        $"“{name}” cannot be opened: it has {parts} parts (nodes, beams, loads and each 10 m of beam or distributed load), "
+            + $"more than the {SystemSize.MostParts} that the editor handles at speed.");
 
     private void Attempt(Wording failure, Action access)
     {

@@ -44,25 +44,26 @@ public sealed class Rebuild(Sheet sheet)
             sheet.ConcentratedLoads.Add);
 
         // A stack is laid once all its loads are there, since each load's label looks at the level above it.
-        var restacked = new HashSet<int>();
+        var stacks = new Dictionary<int, List<GleichlastList>>();
         for (var index = 0; index < system.numberGleichlast.Count; index++)
         {
             var saved = system.numberGleichlast[index];
             var load = saved.ToRecord();
             var sk = saved.isDreieckslast ? (float?)null : saved.sk;
-            if (sheet.DistributedLoads.Adopt(load, was.gleichlastList.ElementAtOrDefault(index), saved.Kind, sk))
+            if (!sheet.DistributedLoads.Adopt(load, was.gleichlastList.ElementAtOrDefault(index), saved.Kind, sk))
             {
-                restacked.Add(load.connectedToBeam);
+                sheet.DistributedLoads.Place(load, saved.Kind, sk);
             }
-            else
+
+            if (!load.deleted)
             {
-                sheet.DistributedLoads.Add(load, saved.Kind, sk);
+                (stacks.TryGetValue(load.connectedToBeam, out var stack) ? stack : stacks[load.connectedToBeam] = []).Add(load);
             }
         }
 
-        foreach (var beam in restacked)
+        foreach (var stack in stacks.Values)
         {
-            sheet.DistributedLoads.LayStack(model.stabList[beam]);
+            sheet.DistributedLoads.LayStack(stack);
         }
 
         sheet.Arrange(InOrder());

@@ -20,18 +20,11 @@ public sealed class SaveScene(
 
     private const int ProposedNames = 20;
 
-    private static readonly Wording MissingName = ("Dateiname fehlt", "Missing file name");
+    private static readonly Wording MissingName = ("Fehlende Filename-Eingabe", "Missing filename");
 
     private static readonly Wording RefusedName = (
         "Das ist kein erlaubter Dateiname: höchstens 100 Zeichen, keines von / \\ : * ? \" < > | und kein reservierter Name.",
         "This is not allowed as a file name: at most 100 characters, none of / \\ : * ? \" < > | and no reserved name.");
-
-    private static readonly Wording NoPermission = (
-        "Nicht gespeichert: Die Berechtigung zum Schreiben fehlt.", "Not saved: there is no permission to write.");
-
-    private static readonly Wording WriteFailed = (
-        "Nicht gespeichert: Der Datenträger ist voll oder nicht beschreibbar.",
-        "Not saved: the disk is full or cannot be written to.");
 
     private SceneObject? dialog;
 
@@ -56,13 +49,13 @@ public sealed class SaveScene(
 
     public void FileExistiert() =>
         Hint(
-            savedStrings.IsTaken(NameField.Text) ? ("Datei existiert bereits.", "File already exists.") : (Wording)"",
+            savedStrings.IsTaken(NameField.Text) ? ("File existiert bereits.", "File already exists.") : (Wording)"",
             isFailure: false);
 
     /// <summary>Saves. The dialog goes, and the system counts as saved, only once it is on the disk.</summary>
     public void SaveOK()
     {
-        var name = NameField.Text;
+        var name = ComposedForm.Of(NameField.Text);
         if (name == "")
         {
             statusLine.ShowMessage(MissingName);
@@ -125,14 +118,14 @@ public sealed class SaveScene(
         catch (Exception fault) when (DataFolder.IsRefusal(fault))
         {
             Host.Log($"Save Error - {fault.Message}");
-            Hint(fault is UnauthorizedAccessException ? NoPermission : WriteFailed);
+            Hint(FolderWording.NotSaved(Host.DataFolder.TroubleOf(fault)));
             return false;
         }
 
         Host.Log($"Saved file at: {Host.DataFolder.Location}");
         history.requireSave = false;
         statusLine.ShowMessage(
-            overwrites ? ("Datei wurde überschrieben", "File was overwritten") : ("System wurde gespeichert", "System saved"));
+            overwrites ? ("File wurde überschrieben", "File was overwritten") : ("System wurde gespeichert", "System saved"));
         return true;
     }
 

@@ -2,7 +2,7 @@ namespace Kingpost.App.Storage;
 
 /// <summary>
 /// The names of the saved systems, read anew by every scene that needs them, and the saving and deleting that change them.
-/// The folder is trusted over the list: a system file in it is never hidden, and a name without its file is not shown.
+/// A system file in the folder is never hidden, and a listed name whose file is gone stays, so that it can be deleted.
 /// </summary>
 public sealed class SavedStrings : Behaviour
 {
@@ -14,7 +14,7 @@ public sealed class SavedStrings : Behaviour
     /// The name last opened or newly saved in this scene, which the save dialog proposes. A name from a file that could not
     /// be typed is not kept.
     /// </summary>
-    public string lastSave { get; set => field = SystemName.IsValid(value) ? value : ""; } = "";
+    public string lastSave { get; set => field = SystemName.IsValid(value) ? ComposedForm.Of(value) : ""; } = "";
 
     public SystemFiles Files => field ??= new SystemFiles(Host.DataFolder);
 
@@ -24,14 +24,14 @@ public sealed class SavedStrings : Behaviour
         var listed = Listed() ?? [];
         var there = Attempt(Files.NamesThere);
         var unlisted = there == null ? [] : Attempt(() => Files.OldestFirst(there.Except(listed))) ?? [];
-        names = [.. listed.Where(name => there?.Contains(name) != false), .. unlisted];
+        names = [.. listed, .. unlisted];
         if (!Files.HasNames)
         {
             Relist(names);
         }
     }
 
-    public bool IsTaken(string name) => names.Contains(name) || Files.Exists(name);
+    public bool IsTaken(string name) => names.Contains(ComposedForm.Of(name)) || Files.Exists(name);
 
     /// <summary>
     /// Writes the system, then the list as it stands in the folder now, so that another window's names stay in it. Once the

@@ -15,11 +15,25 @@ public sealed class Button(ColourSet colours, Flow flow = Flow.Layers) : Control
 
     private protected override void PaintControl(Painter painter)
     {
-        var face = !Interactable ? Colours.Normal.Towards(Colours.Disabled, 0.15f)
+        var face = !Interactable ? Colours.Disabled
             : Held ? Colours.Pressed
             : Hovered ? Colours.Highlighted.Towards(Rgba.White, 0.1f)
             : Colours.Normal;
-        PaintFace(painter, face, Border);
+        if (Interactable)
+        {
+            PaintFace(painter, face, Border);
+        }
+        else
+        {
+            // A face that cannot be pressed is its disabled colour as it stands, which may let what lies beneath show
+            // through; only its edge and what lies on it are dimmed.
+            var dimmed = painter.Inherited;
+            painter.Inherited = dimmed with { Opacity = OpacityAround };
+            PaintFace(painter, face, null);
+            painter.Inherited = dimmed;
+            PaintFace(painter, null, Border);
+        }
+
         painter.Inherited = painter.Inherited with
         {
             Ink = face.Lightness > LightestDarkFace ? ControlColours.Ink : Rgba.White,

@@ -1,4 +1,7 @@
 namespace Kingpost.Engine;
 
-/// <summary>A button's face at rest, under the pointer, under a finger, and what it fades to when it cannot be pressed.</summary>
+/// <summary>
+/// A button's face at rest, under the pointer, under a finger, and while it cannot be pressed: the last as it is drawn,
+/// without the dimming of the symbol and caption on it.
+/// </summary>
 public readonly record struct ColourSet(Rgba Normal, Rgba Highlighted, Rgba Pressed, Rgba Disabled);

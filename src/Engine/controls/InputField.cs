@@ -26,7 +26,7 @@ public sealed class InputField : Control
 
     /// <summary>
     /// The unit of a number field, or null for plain text. A number stands on the right and takes a comma for a point. Its
-    /// text may end in the unit, which is shown only while editing because it also stands beside the field.
+    /// text may end in the unit, which the number read from it leaves out.
     /// </summary>
     public string? Unit { get; init; }
 
@@ -151,10 +151,10 @@ public sealed class InputField : Control
             return;
         }
 
-        var width = WidthOf(BareText);
+        var width = WidthOf(Text);
         var fit = width > TextArea.Width ? TextArea.Width / width : 1;
         var at = new Vector2(LeftEdge(width * fit), Bounds.Centre.Y);
-        painter.Text(BareText, at, Style with { Size = Style.Size * fit }, Refused ? edge : ControlColours.Ink);
+        painter.Text(Text, at, Style with { Size = Style.Size * fit }, Refused ? edge : ControlColours.Ink);
     }
 
     private void PaintEdit(Painter painter)

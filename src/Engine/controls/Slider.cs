@@ -43,7 +43,9 @@ public sealed class Slider(float minimum, float maximum, float value = 0) : Cont
 
     private float KnobX => Travel.X + Travel.Width * (Maximum > Minimum ? (Value - Minimum) / (Maximum - Minimum) : 0);
 
-    /// <summary>Sets the value, kept within the range, without reporting it: it shows a value that is not to be written.</summary>
+    /// <summary>
+    /// Sets the value, kept within the range, without reporting it: it shows a value that is not to be written.
+    /// </summary>
     public void SetQuietly(float value) => Move(value);
 
     /// <summary>Widens the range as far as needed to hold a value.</summary>
@@ -111,7 +113,9 @@ public sealed class Slider(float minimum, float maximum, float value = 0) : Cont
         var track = Rect.Around(Bounds.Centre, new Vector2(Bounds.Width, 2 * KnobRadius + 4));
         var radius = track.Height / 2;
         var knobX = Value == Minimum ? track.X + radius : track.Right - radius;
-        var filled = Value == Minimum ? track with { Width = track.Width / 2 + radius } : track.Shrunk(new Insets(track.Width / 2 - radius, 0, 0, 0));
+        var filled = Value == Minimum
+            ? track with { Width = track.Width / 2 + radius }
+            : track.Shrunk(new Insets(track.Width / 2 - radius, 0, 0, 0));
         painter.Fill(track, ControlColours.Track, radius);
         painter.Fill(filled, Interactable ? ControlColours.Ink : ControlColours.Edge, radius);
         var knob = Rect.Around(new Vector2(knobX, track.Centre.Y), new Vector2(2 * KnobRadius - 2));

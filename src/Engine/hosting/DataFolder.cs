@@ -5,19 +5,43 @@ namespace Kingpost.Engine;
 
 /// <summary>
 /// The folder in which the application keeps its files. A file in it is replaced whole or not at all, and read only if it is
-/// a plain file of a bounded size.
+/// a plain file of a bounded size. The program makes this folder, and those that lead to it from the place's standing
+/// folder, but never that one or any above it.
 /// </summary>
-public partial class DataFolder(string location)
+public partial class DataFolder(DataPlace place)
 {
-    public string Location { get; } = location;
+    /// <summary>A folder that exists already, to be used whole.</summary>
+    public DataFolder(string location)
+        : this(DataPlace.At(location))
+    {
+    }
+
+    /// <summary>The absolute path of the folder.</summary>
+    /// <exception cref="LackException">There is no such folder.</exception>
+    public string Location => place.Location ?? throw new LackException(place.Lack!);
+
+    /// <summary>Why there is no folder to keep files in, or null if there is one, or can be.</summary>
+    public FolderTrouble? Lack => place.Lack
+        ?? (Directory.Exists(place.Standing) ? null : new FolderTrouble(FolderFault.Missing, place.Standing!));
 
     /// <summary>Whether an exception only says that the file system refused.</summary>
     public static bool IsRefusal(Exception fault) => fault is IOException or UnauthorizedAccessException;
 
     public string PathOf(string fileName) => Path.Combine(Location, fileName);
 
+    /// <summary>Whether the folder exists.</summary>
+    public bool IsThere => place.Location is { } location && Directory.Exists(location);
+
+    /// <summary>Whether the folder holds a file of that name; never, if there is no folder.</summary>
+    public bool Holds(string fileName) => place.Location != null && File.Exists(PathOf(fileName));
+
+    /// <summary>Why a refusal happened, with this folder named where there is one.</summary>
+    public FolderTrouble TroubleOf(Exception refusal) => FolderTrouble.Of(refusal, place.Location ?? "");
+
     /// <summary>The whole of a file, read without waiting on a pipe or a device.</summary>
-    /// <exception cref="InvalidDataException">It is not a plain file, or it holds more than the given number of bytes.</exception>
+    /// <exception cref="InvalidDataException">
+    /// It is not a plain file, or it holds more than the given number of bytes.
+    /// </exception>
     public byte[] Read(string fileName, int largest)
     {
         using var file = new FileStream(NativeFiles.OpenToRead(PathOf(fileName)), FileAccess.Read, bufferSize: 0);
@@ -39,7 +63,7 @@ public partial class DataFolder(string location)
     /// </summary>
     public void Replace(string fileName, ReadOnlySpan<byte> content)
     {
-        Directory.CreateDirectory(Location);
+        MakeWay();
         SweepDrafts();
         var draft = PathOf($"{Guid.NewGuid():N}.{Environment.ProcessId}{DraftExtension}");
         try
@@ -60,6 +84,24 @@ public partial class DataFolder(string location)
     }
 
     protected virtual void Write(Stream file, ReadOnlySpan<byte> content) => file.Write(content);
+
+    /// <summary>Makes the folder, unless what must stand above it is missing. Its own folders only its user may enter.</summary>
+    private void MakeWay()
+    {
+        if (Lack is { } lack)
+        {
+            throw new LackException(lack);
+        }
+
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(Location);
+        }
+        else
+        {
+            Directory.CreateDirectory(Location, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+    }
 
     private const string DraftExtension = ".tmp";
 
@@ -97,6 +139,12 @@ public partial class DataFolder(string location)
         {
             return false;
         }
+    }
+
+    /// <summary>There is no folder in which to keep files.</summary>
+    public sealed class LackException(FolderTrouble trouble) : DirectoryNotFoundException($"There is no data folder: {trouble}.")
+    {
+        public FolderTrouble Trouble { get; } = trouble;
     }
 
     [GeneratedRegex(@"^[0-9a-f]{32}(\.(?<program>[0-9]{1,10}))?\.tmp$")]

@@ -17,13 +17,21 @@ public class Host : IDisposable
     private bool fingersDown;
 
     /// <param name="scenes">For each scene's name, the function that fills it.</param>
-    public Host(IReadOnlyDictionary<string, Action<Scene>> scenes, IPlatform platform, DataFolder dataFolder, TextWriter log)
+    /// <param name="settings">The preferences that there are, with the values that each may take.</param>
+    public Host(
+        IReadOnlyDictionary<string, Action<Scene>> scenes, IPlatform platform, DataFolder dataFolder, TextWriter log,
+        IReadOnlyDictionary<string, PreferenceValues>? settings = null)
     {
         this.scenes = scenes;
         this.log = log;
         Platform = platform;
         DataFolder = dataFolder;
-        Preferences = new Preferences(dataFolder, Log);
+        if (dataFolder.Lack is { } lack)
+        {
+            Log($"There is no folder for the data, so nothing can be saved: {lack}.");
+        }
+
+        Preferences = new Preferences(dataFolder, Log, settings);
         Controls = new ControlRouter(this);
         Input = new Input(Controls);
         tell = Input.Tell;
@@ -140,16 +148,31 @@ public class Host : IDisposable
     {
         if (afresh)
         {
-            Picture.Forget();
-            Scene.ForgetShown();
+            Forget();
         }
         else if (!Scene.Changed)
         {
             return false;
         }
 
-        Guarded(Scene, Picture.Draw);
-        Scene.Changed = false;
+        try
+        {
+            Picture.Draw(Scene);
+            Scene.Changed = false;
+        }
+        catch (Exception fault)
+        {
+            // The picture may have recorded renderers as drawn and taken tiles that it never painted: the next frame draws
+            // the whole of it again.
+            Forget();
+            if (!SurvivesFaults)
+            {
+                throw;
+            }
+
+            Log(fault.ToString());
+        }
+
         return true;
     }
 
@@ -158,6 +181,12 @@ public class Host : IDisposable
         Picture.Dispose();
         Fonts.Dispose();
         GC.SuppressFinalize(this);
+    }
+
+    private void Forget()
+    {
+        Picture.Forget();
+        Scene.ForgetShown();
     }
 
     internal void Guarded(Action work) => Guarded(work, static work => work());

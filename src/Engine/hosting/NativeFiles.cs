@@ -30,7 +30,9 @@ internal static class NativeFiles
                 : throw new IOException($"The file cannot be opened (error {Marshal.GetLastPInvokeError()}).");
     }
 
-    /// <summary>Flushes a folder's own entries to the disk. Windows keeps them with the files, so there it does nothing.</summary>
+    /// <summary>
+    /// Flushes a folder's own entries to the disk. Windows keeps them with the files, so there it does nothing.
+    /// </summary>
     public static void FlushFolder(string path)
     {
         if (OperatingSystem.IsWindows())

@@ -2,8 +2,9 @@ namespace Kingpost.Engine;
 
 /// <summary>A host without a window, for tests and timing: its clock is stepped by hand and a fault is never swallowed.</summary>
 public sealed class WindowlessHost(
-    IReadOnlyDictionary<string, Action<Scene>> scenes, IPlatform platform, DataFolder dataFolder, TextWriter log)
-    : Host(scenes, platform, dataFolder, log)
+    IReadOnlyDictionary<string, Action<Scene>> scenes, IPlatform platform, DataFolder dataFolder, TextWriter log,
+    IReadOnlyDictionary<string, PreferenceValues>? settings = null)
+    : Host(scenes, platform, dataFolder, log, settings)
 {
     private const double RefreshRate = 60;
 

@@ -1,13 +1,13 @@
 namespace Kingpost.Engine;
 
 /// <summary>
-/// Text on a canvas. It wraps if asked to, between words and at a soft hyphen within a word, and otherwise shrinks to fit
-/// its box.
+/// Text on a canvas. It wraps if asked to, between words, at a soft hyphen within a word and at a zero-width space, and
+/// otherwise shrinks to fit its box.
 /// </summary>
 public sealed class Label(string text, TextStyle style) : Widget
 {
     private const float LineSpacing = 1.35f;
-    private const char SoftHyphen = '\u00AD';
+    private const char SoftHyphen = '\u00AD', ZeroWidthSpace = '\u200B';
 
     private float? naturalWidth;
 
@@ -56,8 +56,8 @@ public sealed class Label(string text, TextStyle style) : Widget
     private protected override Vector2 MeasureContent(float available) =>
         new(MathF.Min(NaturalWidth, available), Lines(available).Count * LineHeight);
 
-    /// <summary>The text without the soft hyphens at which it did not break.</summary>
-    private static string Shown(string text) => text.Replace(SoftHyphen.ToString(), "");
+    /// <summary>The text without the soft hyphens and zero-width spaces at which it did not break.</summary>
+    private static string Shown(string text) => text.Replace(SoftHyphen.ToString(), "").Replace(ZeroWidthSpace.ToString(), "");
 
     private List<string> Lines(float width)
     {
@@ -70,25 +70,27 @@ public sealed class Label(string text, TextStyle style) : Widget
         List<string> lines = [];
         foreach (var word in Text.Split(' '))
         {
-            var parts = word.Split(SoftHyphen);
-            for (var index = 0; index < parts.Length; index++)
+            var parts = word.Split([SoftHyphen, ZeroWidthSpace]);
+            var (at, hyphened) = (0, false);
+            foreach (var (index, part) in parts.Index())
             {
+                at += part.Length;
+                var ending = at < word.Length && word[at++] == SoftHyphen ? "-" : "";
                 var joiner = index == 0 ? " " : "";
-                var ending = index < parts.Length - 1 ? "-" : "";
-                if (lines.Count > 0 && Host.Fonts.Measure($"{Unhyphenated(lines[^1], index)}{joiner}{parts[index]}{ending}", style) <= width)
+                var joined = lines.Count > 0 ? $"{(hyphened ? lines[^1][..^1] : lines[^1])}{joiner}{part}{ending}" : "";
+                if (lines.Count > 0 && Host.Fonts.Measure(joined, style) <= width)
                 {
-                    lines[^1] = $"{Unhyphenated(lines[^1], index)}{joiner}{parts[index]}{ending}";
+                    lines[^1] = joined;
                 }
                 else
                 {
-                    lines.Add(parts[index] + ending);
+                    lines.Add(part + ending);
                 }
+
+                hyphened = ending != "";
             }
         }
 
         return lines;
     }
-
-    /// <summary>A line without the hyphen that ended it, when the next part of its word joins it after all.</summary>
-    private static string Unhyphenated(string line, int part) => part > 0 && line.EndsWith('-') ? line[..^1] : line;
 }

@@ -101,7 +101,9 @@ public sealed class Scene
         Canvases.ForEach(canvas => canvas.ForgetLayout());
     }
 
-    /// <summary>A component changed what it shows. A renderer's change is found by the picture, which redraws only there.</summary>
+    /// <summary>
+    /// A component changed what it shows. A renderer's change is found by the picture, which redraws only there.
+    /// </summary>
     internal void MarkChanged(Component changed)
     {
         if (changed is Renderer)

@@ -8,6 +8,10 @@ public sealed class SceneObject(string name = "", string tag = "")
 {
     private readonly List<SceneObject> children = [];
     private readonly List<Component> components = [];
+
+    // Worked out when first asked and kept until the object or one above it moves; only the main thread fills them. The
+    // painters, which draw on other threads, read no object's placement: each renderer carries the one that the main thread
+    // recorded for the picture, so no painter ever fills a cache while another reads it.
     private Matrix3x2? toWorld;
     private float? worldDepth;
     private ShownBelow? below;

@@ -183,7 +183,9 @@ internal sealed class Damage
         }
     }
 
-    /// <summary>The columns and rows of the tiles that a rectangle of pixels touches, from first to last, if it touches any.</summary>
+    /// <summary>
+    /// The columns and rows of the tiles that a rectangle of pixels touches, from first to last, if it touches any.
+    /// </summary>
     private bool Touched(Rect reach, out int left, out int top, out int right, out int bottom)
     {
         static int Within(float pixel, int count) => Math.Clamp((int)MathF.Floor(pixel / TileSize), 0, count - 1);

@@ -7,7 +7,7 @@ public sealed class GridRenderer(Rgba axisColour) : Renderer
 {
     internal override void Draw(Painter painter, in View view)
     {
-        var origin = Vector2.Transform(Owner.WorldPoint, view.ToScreen);
+        var origin = Vector2.Transform(DrawnPlacement.Translation, view.ToScreen);
         var (step, screen) = (view.PixelsPerUnit, view.Screen);
         var thickness = MathF.Max(1, MathF.Round(view.Density));
 

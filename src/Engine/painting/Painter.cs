@@ -91,7 +91,9 @@ internal sealed class Painter(Fonts fonts) : IDisposable
         shape.Finish(parts);
     }
 
-    /// <summary>Fills a shape with a sprite's figures in pixels: each one's inside where it is filled, and the area of its line.</summary>
+    /// <summary>
+    /// Fills a shape with a sprite's figures in pixels: each one's inside where it is filled, and the area of its line.
+    /// </summary>
     public void Sprite(Sprite sprite, Matrix3x2 toCanvas, float lineScale, Shape shape)
     {
         shape.Begin();
@@ -117,7 +119,9 @@ internal sealed class Painter(Fonts fonts) : IDisposable
         shape.Finish(parts);
     }
 
-    /// <summary>Paints a shape: its inked parts in the ink, its washed ones in a pale wash of it, and the rest in the paper.</summary>
+    /// <summary>
+    /// Paints a shape: its inked parts in the ink, its washed ones in a pale wash of it, and the rest in the paper.
+    /// </summary>
     public void Paint(Shape? shape, Rgba ink, Rgba paper)
     {
         // A renderer that has never been built has nothing to paint.
@@ -188,7 +192,9 @@ internal sealed class Painter(Fonts fonts) : IDisposable
         }
     }
 
-    /// <summary>The points on the canvas, kept within the rasteriser's reach and with those the eye would not miss left out.</summary>
+    /// <summary>
+    /// The points on the canvas, kept within the rasteriser's reach and with those the eye would not miss left out.
+    /// </summary>
     private ReadOnlySpan<SKPoint> Placed(ReadOnlySpan<Vector2> points, Matrix3x2 toCanvas)
     {
         var limit = new Vector2(FarthestCoordinate);

@@ -172,7 +172,8 @@ public sealed class Picture : IDisposable
             crew.Join();
         }
 
-        // From here on every renderer has been placed and measured for this picture, so drawing it only reads it.
+        // From here on every renderer has been placed and measured for this picture, so drawing it only reads it, and the
+        // painters draw it at the placement recorded for it.
         damage.Finish(renderers);
         TakeTiles(screen);
         building.Clear();

@@ -22,12 +22,19 @@ public abstract class Renderer : Component
     /// <summary>What the last picture drew of this renderer, or null if it drew none of it.</summary>
     internal Drawn? LastDrawn { get; set; }
 
+    /// <summary>
+    /// The placement that the main thread recorded for the picture being drawn, from which painters draw: they never read
+    /// the object's own, which it works out when it is first asked.
+    /// </summary>
+    private protected Matrix3x2 DrawnPlacement => LastDrawn!.Value.Placement;
+
     /// <summary>The number of the last picture whose damage was measured with this renderer among its renderers.</summary>
     internal int Measured { get; set; }
 
     /// <summary>
     /// Draws the renderer with the paths that <see cref="BuildShape"/> has made for this view. Painters on other threads
-    /// may draw it at the same time, in other tiles, so drawing changes nothing but pixels.
+    /// may draw it at the same time, in other tiles, so drawing changes nothing but pixels, and takes the renderer's place
+    /// from <see cref="DrawnPlacement"/>, as building its paths does.
     /// </summary>
     internal abstract void Draw(Painter painter, in View view);
 
@@ -47,7 +54,7 @@ public abstract class Renderer : Component
         shape ??= new Shape();
         Build(painter, view, shape);
         shape.Settle();
-        shapeFor = (Version, Placement, view.ToScreen, painter.Tolerance);
+        shapeFor = (Version, DrawnPlacement, view.ToScreen, painter.Tolerance);
     }
 
     /// <summary>Lets go of the kept paths, so that the next <see cref="BuildShape"/> makes them anew.</summary>

@@ -19,10 +19,10 @@ public sealed class SpriteRenderer : Renderer
         }
     }
 
-    private protected override bool Shaped(in View view) => view.Sees(Sprite.Bounds, Owner.ToWorld * view.ToScreen);
+    private protected override bool Shaped(in View view) => view.Sees(Sprite.Bounds, DrawnPlacement * view.ToScreen);
 
     private protected override void Build(Painter painter, in View view, Shape shape) =>
-        painter.Sprite(Sprite, Owner.ToWorld * view.ToScreen, view.PixelsPerUnit, shape);
+        painter.Sprite(Sprite, DrawnPlacement * view.ToScreen, view.PixelsPerUnit, shape);
 
     internal override bool ReachFollowsItsVersion => true;
 

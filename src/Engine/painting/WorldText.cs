@@ -150,7 +150,8 @@ public sealed class WorldText : Renderer
 
     // Whole pixels, so that zooming reuses the letters that have been rasterised.
     private TextStyle Style(in View view) => new(
-        MathF.Round(Math.Clamp(HeightInWorld * view.PixelsPerUnit, FewestPixels * view.Density, MostPixels * view.Density)), Bold);
+        MathF.Round(Math.Clamp(HeightInWorld * view.PixelsPerUnit, FewestPixels * view.Density, MostPixels * view.Density)),
+        Bold);
 
     private Vector2 ScreenAway(Vector2 away) =>
         Vector2.Normalize(Vector2.TransformNormal(away, Plane2D.Turn(Owner.WorldRotation))) * new Vector2(1, -1);

@@ -78,7 +78,8 @@ public class CalculatorTests
         foreach (var edit in edits)
         {
             edit();
-            var (kept, fresh) = (calculator.Calculate(builder.Model, Assert.Fail), Calculation.Calculate(builder.Model, Assert.Fail));
+            var kept = calculator.Calculate(builder.Model, Assert.Fail);
+            var fresh = Calculation.Calculate(builder.Model, Assert.Fail);
 
             Assert.Equal(fresh.ConditionNumber, kept.ConditionNumber);
             Assert.Equal(Numbers(fresh), Numbers(kept));
@@ -141,7 +142,9 @@ public class CalculatorTests
     private void Delete(Knoten node)
     {
         node.destroyed = true;
-        foreach (var beam in builder.Model.LiveBeams.Where(beam => beam.startNode == node.nodeNumber || beam.endNode == node.nodeNumber).ToList())
+        var attached = builder.Model.LiveBeams.Where(beam => beam.startNode == node.nodeNumber || beam.endNode == node.nodeNumber)
+            .ToList();
+        foreach (var beam in attached)
         {
             beam.destroyed = true;
             builder.Model.nodesList[beam.startNode].connected--;

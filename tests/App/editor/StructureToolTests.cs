@@ -15,11 +15,11 @@ public sealed class StructureToolTests : IDisposable
     [Fact]
     public void ThePortalFrameIsDrawnByTouchesAlone()
     {
-        Assert.Equal("No nodes", editor.StabilityText);
+        Assert.Equal("Missing nodes", editor.StabilityText);
         editor.Tap((-10, -87));
-        Assert.Equal("No beams and no supports", editor.StabilityText);
+        Assert.Equal("Missing beams and supports", editor.StabilityText);
         editor.DrawBeams((-10, -87), (-10, -83), (-2, -83), (-2, -87));
-        Assert.Equal("No supports", editor.StabilityText);
+        Assert.Equal("Missing supports", editor.StabilityText);
         editor.Use(Pinned, (-2, -87));
         Assert.Equal("Unstable system", editor.StabilityText);
         editor.Use(Fixed, (-10, -87));
@@ -39,7 +39,7 @@ public sealed class StructureToolTests : IDisposable
         editor.Tap((-10, -87), (-6, -87), (-2, -87), (-6, -84));
         editor.Use(Pinned, (-10, -87));
         editor.Use(Roller, (-2, -87));
-        Assert.Equal("No beams", editor.StabilityText);
+        Assert.Equal("Missing beams", editor.StabilityText);
         editor.DrawBeams((-10, -87), (-6, -87), (-2, -87));
         editor.DrawBeams((-10, -87), (-6, -84), (-2, -87));
         editor.Use(FullHinge, (-6, -87), (-6, -84));

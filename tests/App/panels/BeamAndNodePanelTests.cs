@@ -150,7 +150,7 @@ public sealed class BeamAndNodePanelTests : IDisposable
         editor.Use(CoordinatesPanel, (-6, -87));
         editor.Press("OK", "RelativZuKnoten");
         Assert.Equal(
-            ("Please select the reference node", ""),
+            ("Please select a node as your reference node", ""),
             (editor.TextOf("TextKnotennummer"), editor.Field("InputxAbstand").Text));
     }
 }

@@ -31,6 +31,11 @@ public sealed class LoadPanelTests : IDisposable
 
         Assert.Equal(["1414.21", "0.00"], Texts("InputKraftx", "InputKrafty"));
         Assert.Contains("1414.21 kN", editor.SheetTexts);
+
+        // A force of nothing points along the beam's own direction.
+        editor.Enter("InputKrafty", "0");
+        editor.Enter("InputKraftx", "0");
+        Assert.Equal(["36.87"], Texts("InputRotation"));
     }
 
     [Fact]

@@ -55,6 +55,21 @@ public sealed class PanelTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Names))]
+    public void EveryNumberShowsItsUnitOnceInItsFieldOrBesideIt(string window)
+    {
+        Open(window);
+
+        foreach (var field in editor.Scene.Shown<InputField>().Where(field => field.Unit != null))
+        {
+            var beside = field.Owner.Parent!.Children.Count(part => part.Shown && part.Find<Label>()?.Text == field.Unit);
+            var inText = field.Text.EndsWith(" " + field.Unit, StringComparison.Ordinal) ? 1 : 0;
+            Assert.True(
+                beside + inText == 1, $"{field.Owner.Name} shows \"{field.Text}\" with {beside} \"{field.Unit}\" beside.");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Names))]
     public void WhatIsNotANumberIsMarkedAndLikeMerelyLookingChangesNothing(string window)
     {
         var (before, field) = (ModelText.Of(editor), Windows[window].Field);

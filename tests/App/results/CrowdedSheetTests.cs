@@ -8,7 +8,9 @@ public sealed class CrowdedSheetTests
 {
     public static TheoryData<string, int, int> Windows { get; } = new()
     {
-        { "de", 1600, 900 }, { "en", 1600, 900 }, { "de", 1024, 768 }, { "en", 1024, 768 }, { "de", 800, 600 }, { "en", 800, 600 },
+        { "de", 1600, 900 }, { "en", 1600, 900 },
+        { "de", 1024, 768 }, { "en", 1024, 768 },
+        { "de", 800, 600 }, { "en", 800, 600 },
     };
 
     [Theory]
@@ -21,7 +23,8 @@ public sealed class CrowdedSheetTests
             editor.DrawBeams((0, -85), end);
             editor.Use(Pinned, (0, -85));
             editor.Use(Roller, end);
-            foreach (var (tool, share) in new[] { (PointLoad, 0.25), (MomentLoad, 0.4), (UniformLoad, 0.6), (TriangularLoad, 0.75) })
+            var shares = new[] { (PointLoad, 0.25), (MomentLoad, 0.4), (UniformLoad, 0.6), (TriangularLoad, 0.75) };
+            foreach (var (tool, share) in shares)
             {
                 editor.Use(tool, (share * end.X, -85 + share * (end.Y + 85)));
             }
@@ -92,7 +95,8 @@ public sealed class CrowdedSheetTests
 
         editor.EditLoad((3, -84.6));
         card = AssertMetreInView(editor);
-        Assert.True(card?.Bottom > editor.Host.ScreenSize.Y * 0.8f, "The uniform load's window is not tall enough to show the fault.");
+        Assert.True(
+            card?.Bottom > editor.Host.ScreenSize.Y * 0.8f, "The uniform load's window is not tall enough to show the fault.");
     }
 
     /// <summary>Asserts that the one-metre label lies whole in the window and beside any open card, which it returns.</summary>
@@ -102,7 +106,8 @@ public sealed class CrowdedSheetTests
         editor.Host.Draw();
         var metre = editor.Scene.Shown<WorldText>().Single(text => text.Text == "1m").ScreenArea!.Value;
         var card = editor.Sees("Card") ? editor.Scene.Get<Widget>("Card").ScreenBounds : (Rect?)null;
-        Assert.True(metre.X >= 0 && metre.Right <= editor.Host.ScreenSize.X && metre.Bottom <= editor.Host.ScreenSize.Y, $"1m at {metre}");
+        var screen = editor.Host.ScreenSize;
+        Assert.True(metre.X >= 0 && metre.Right <= screen.X && metre.Bottom <= screen.Y, $"1m at {metre}");
         Assert.False(card is { } over && over.Overlaps(metre), $"1m at {metre} lies under the card at {card}");
         return card;
     }
@@ -183,7 +188,8 @@ public sealed class CrowdedSheetTests
         text => Assert.True(text.ScreenArea != null || (text.MayBeLeftOut && text.LeftOut), $"\"{text.Text}\" is not placed."));
 
     private static Dictionary<WorldText, (Vector2 Anchor, Rect? Area)> Placed(EditorUser editor) =>
-        editor.Scene.Shown<WorldText>().ToDictionary(text => text, text => (editor.Pixel(text.Owner.WorldPoint), text.ScreenArea));
+        editor.Scene.Shown<WorldText>()
+            .ToDictionary(text => text, text => (editor.Pixel(text.Owner.WorldPoint), text.ScreenArea));
 
     /// <summary>Two columns of 4 m, fixed at their feet, and a beam of 6 m under 10 kN/m, with every result shown.</summary>
     private static EditorUser Portal(string language, int width, int height)

@@ -154,10 +154,12 @@ public sealed class KeptPictureTests : IDisposable
         var kept = editor.Host.Picture.CopyPixels();
         editor.Host.Draw(afresh: true);
         var afresh = editor.Host.Picture.CopyPixels();
-        var differing = Enumerable.Range(0, kept.Length / 4).Where(pixel => kept.AsSpan(4 * pixel, 4).SequenceCompareTo(afresh.AsSpan(4 * pixel, 4)) != 0).ToList();
-        var width = editor.Host.Picture.Width;
+        var differing = Enumerable.Range(0, kept.Length / Picture.BytesPerPixel)
+            .Where(pixel => !kept.AsSpan(Picture.BytesPerPixel * pixel, Picture.BytesPerPixel)
+                .SequenceEqual(afresh.AsSpan(Picture.BytesPerPixel * pixel, Picture.BytesPerPixel)))
+            .ToList();
+        var (width, first) = (editor.Host.Picture.Width, differing.FirstOrDefault());
         Assert.True(
-            differing.Count == 0,
-            $"{differing.Count} pixels differ {when}, the first at ({differing.FirstOrDefault() % width}, {differing.FirstOrDefault() / width}).");
+            differing.Count == 0, $"{differing.Count} pixels differ {when}, the first at ({first % width}, {first / width}).");
     }
 }

@@ -51,37 +51,68 @@ public class ShellTests
         Assert.Equal([Beam], user.ActiveTools);
     }
 
-    /// <summary>Whatever the options file holds that this program did not write, the options are those of a first start.</summary>
+    /// <summary>
+    /// Each value that the page cannot show counts as missing and gets what a first start gives it, the machine's language
+    /// for the language; the file then holds only values that can be shown. A byte-order mark is no damage.
+    /// </summary>
     [Theory]
-    [InlineData("")]
-    [InlineData("{\"Sprache\": \"Deutsch\", \"Color\": \"Go")]
-    [InlineData("[1, 2]")]
-    [InlineData("{\"Sprache\": \"Deutsch\", \"Color\": \"Gold\", \"Energie\": 1e99}")]
-    [InlineData("{\"Sprache\": 5, \"Color\": [], \"Bemaßung\": \"1\", \"Energie\": \"0\"}")]
-    public void ADamagedOptionsFileGivesTheDefaults(string content)
+    [InlineData("{\"Energie\":99,\"Color\":\"Lila\",\"Bemaßung\":7,\"Sprache\":\"Klingon\",\"Farbe\":1}", "en",
+        "English|Grey|Shown|Balanced, 30 frames/s", "Color=Grau|Energie=2|Sprache=Englisch")]
+    [InlineData("{\"Color\":{\"a\":[1,2]},\"Bemaßung\":\"1\",\"Energie\":2.5,\"Sprache\":true}", "en",
+        "English|Grey|Shown|Balanced, 30 frames/s", "Color=Grau|Energie=2|Sprache=Englisch")]
+    [InlineData("{\"Sprache\":null,\"Color\":null,\"Bemaßung\":null,\"Energie\":null}", "de",
+        "Deutsch|Grau|Wird angezeigt|Ausgewogen, 30 Bilder/s", "Color=Grau|Energie=2|Sprache=Deutsch")]
+    [InlineData("{\"Sprache\": \"Deutsch\", \"Color\": \"Gold\", \"Bemaßung\": 1, \"Energie\": 1e99}", "en",
+        "Deutsch|Gold|Ausgeblendet|Ausgewogen, 30 Bilder/s", "Bemaßung=1|Color=Gold|Energie=2|Sprache=Deutsch")]
+    [InlineData("\uFEFF{\"Sprache\":\"Englisch\",\"Color\":\"Blau\",\"Energie\":1}", "de",
+        "English|Blue|Shown|Economical, 20 frames/s", "Color=Blau|Energie=1|Sprache=Englisch")]
+    public void AnOptionThatCannotBeShownGetsItsDefault(string content, string machine, string shown, string written)
     {
-        using var user = new User("en");
+        using var user = new User(machine);
         File.WriteAllText(user.Folder.PathOf(Preferences.FileName), content);
 
         user.Restart();
         user.Press("Optionen");
 
-        Assert.Equal(User.DefaultOptions, user.OptionValues);
-        Assert.Equal((2, 2, 30), Pace(user));
+        Assert.Equal(shown.Split('|'), user.OptionValues);
+        Assert.Equal(written, Written(user));
+        var mode = int.Parse(written.Split('|').Single(entry => entry.StartsWith("Energie=")).Split('=')[1]);
         user.Press("Zurück", "NeuesSystem");
-        Assert.Contains("28 m", user.Scene.Shown<WorldText>().Select(text => text.Text));
+        Assert.Equal(mode == 2 ? (2, 2, 30) : (1, 3, 20), Pace(user));
     }
 
-    [Fact]
-    public void AnUnknownEnergyModeIsLoggedAndChangesNothing()
+    /// <summary>
+    /// An options file that cannot be read gives the options of a first start, and stays as it is until the user changes an
+    /// option: it may be the user's own, damaged by another program.
+    /// </summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"Sprache\": \"Deutsch\", \"Color\": \"Go")]
+    [InlineData("[1, 2]")]
+    public void AnOptionsFileThatCannotBeReadIsKeptUntilAnOptionChanges(string content)
     {
-        using var user = new User();
-        user.Host.Preferences.Set("Energie", 7);
+        using var user = new User("en");
+        var file = user.Folder.PathOf(Preferences.FileName);
+        File.WriteAllText(file, content);
 
+        user.Restart();
         user.Press("NeuesSystem");
-
-        Assert.Contains("Error EngeryMode", user.Log.ToString());
         Assert.Equal((2, 2, 30), Pace(user));
+        Assert.Contains("28 m", user.Scene.Shown<WorldText>().Select(text => text.Text));
+        user.Press(Exit, "Optionen", "Grau", "ButtonEnglisch");
+
+        Assert.Equal(User.DefaultOptions, user.OptionValues);
+        Assert.Equal(content, File.ReadAllText(file));
+        user.Press("Gold");
+        Assert.Equal("Color=Gold|Energie=2|Sprache=Englisch", Written(user));
+    }
+
+    /// <summary>The options file's entries, sorted, as name=value.</summary>
+    private static string Written(User user)
+    {
+        using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(user.Folder.PathOf(Preferences.FileName)));
+        var entries = json.RootElement.EnumerateObject().Select(entry => $"{entry.Name}={entry.Value}");
+        return string.Join('|', entries.Order(StringComparer.Ordinal));
     }
 
     [Theory]
@@ -93,6 +124,33 @@ public class ShellTests
         using var user = new EditorUser("en", width, height);
 
         Assert.Equal(scene, user.Scene.Name);
+    }
+
+    [Fact]
+    public void EachSceneSwitchLoadsItsScene()
+    {
+        using var user = new User();
+        var handler = new SceneHandler(user.Host);
+        (Action Switch, string Scene)[] switches =
+        [
+            (handler.SwitchToFreeModeScene, "FreeModeScene"),
+            (handler.SwitchToTutorialBasic, "TutorialBasic"),
+            (handler.SwitchToTutorialSystem, "TutorialSystem"),
+            (handler.SwitchToTutorialLoads, "TutorialLoads"),
+            (handler.SwitchToChooseTutorial, "ChooseTutorial"),
+            (handler.SwitchToSaveData, "SavedData"),
+            (handler.SwitchToOptions, "Options"),
+            (handler.SwitchToEmptyScene, "EmptyScene"),
+            (handler.SwitchToLicense, "License"),
+            (handler.SwitchToFirstScene, "FirstScene"),
+        ];
+
+        foreach (var (change, scene) in switches)
+        {
+            change();
+            user.Host.Step();
+            Assert.Equal(scene, user.Scene.Name);
+        }
     }
 
     [Theory]

@@ -136,7 +136,7 @@ public sealed class SavingTests : IDisposable
         editor.Press(Save);
         editor.Enter("InputFileName", "");
         editor.Press("OK");
-        Assert.Equal("Missing file name", editor.Message);
+        Assert.Equal("Missing filename", editor.Message);
         editor.Host.Wait(1.5);
 
         editor.Enter("InputFileName", "span");
@@ -177,7 +177,7 @@ public sealed class SavingTests : IDisposable
         {
             editor.Enter("InputFileName", name);
             editor.Press("OK");
-            Assert.StartsWith(name == "" ? "Missing file name" : "This is not allowed", editor.TextOf("TextUeberschreiben"));
+            Assert.StartsWith(name == "" ? "Missing filename" : "This is not allowed", editor.TextOf("TextUeberschreiben"));
         }
 
         Assert.Equal([NamesFile], Files);
@@ -237,11 +237,16 @@ public sealed class SavingTests : IDisposable
         editor.Press(Exit, "GespeicherteSysteme");
 
         Assert.Equal(["theirs", "mine too"], Listed);
-        Assert.Equal(["mine too", "theirs"], NrbfReader.Read<Filenames>(File.ReadAllBytes(editor.Folder.PathOf(NamesFile))).filenames.Order());
+        var stored = NrbfReader.Read<Filenames>(File.ReadAllBytes(editor.Folder.PathOf(NamesFile)));
+        Assert.Equal(["mine too", "theirs"], stored.filenames.Order());
     }
 
+    /// <summary>
+    /// A listed name whose file is gone keeps its row, so that it can be deleted and its name is known to be taken; a
+    /// system file that the list lacks is shown after the listed names.
+    /// </summary>
     [Fact]
-    public void ASystemFileThatTheListLacksIsShownAndANameWithoutAFileIsNot()
+    public void ANameWithoutItsFileIsShownOpensNothingAndGoesWithItsRow()
     {
         editor.SaveAs("span");
         editor.SaveAs("arch");
@@ -249,10 +254,18 @@ public sealed class SavingTests : IDisposable
         File.WriteAllBytes(editor.Folder.PathOf(NamesFile), NrbfWriter.Write(new Filenames { filenames = ["span", "gone"] }));
 
         editor.Press(Exit, "GespeicherteSysteme");
+        Assert.Equal(["span", "gone", "arch"], Listed);
+        editor.PressInList("gone");
+        Assert.Equal(("SavedData", ""), (editor.Scene.Name, editor.TextOf("Hinweis")));
 
-        Assert.Equal(["arch"], Listed);
+        editor.PressInList("gone", "Löschen");
+        Assert.Equal(["span", "arch"], Listed);
+        Assert.Equal(["span"], NrbfReader.Read<Filenames>(File.ReadAllBytes(editor.Folder.PathOf(NamesFile))).filenames);
+
         editor.PressInList("arch");
         Assert.Single(editor.Model.LiveBeams);
+        editor.SaveAs("span");
+        Assert.Equal("File was overwritten", editor.Message);
     }
 
     [Theory]

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-
+using System.Runtime.InteropServices;
 using Kingpost.App.Storage;
 
 namespace Kingpost.Tests;
@@ -7,7 +7,8 @@ namespace Kingpost.Tests;
 /// <summary>Files that are no plain files, or far too large, in each place where the program reads one.</summary>
 public sealed class SpecialFileTests : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+    // Far less than reading any of the files whole would take: the sparse one holds 1.2 GB, the endless one more.
+    private const long MostAllocated = 256L << 20;
 
     private readonly EditorUser editor = new();
 
@@ -61,7 +62,7 @@ public sealed class SpecialFileTests : IDisposable
         Make(editor.Folder.PathOf("span.gd"), kind);
         editor.Press(Exit);
 
-        Promptly(() => editor.PressInList("span"));
+        Promptly(editor.Folder.PathOf("span.gd"), () => editor.PressInList("span"));
 
         Assert.Equal("SavedData", editor.Scene.Name);
         Assert.Contains("cannot be opened", editor.TextOf("Hinweis"));
@@ -75,7 +76,7 @@ public sealed class SpecialFileTests : IDisposable
     {
         Make(editor.Folder.PathOf("savedFilenames.gd"), kind);
 
-        Promptly(() => editor.Press(Exit, "GespeicherteSysteme"));
+        Promptly(editor.Folder.PathOf("savedFilenames.gd"), () => editor.Press(Exit, "GespeicherteSysteme"));
 
         Assert.Equal(["span"], editor.Listed);
     }
@@ -89,7 +90,7 @@ public sealed class SpecialFileTests : IDisposable
         editor.Press(Exit, "Optionen", "ButtonDeutsch");
         Make(editor.Folder.PathOf(Preferences.FileName), kind);
 
-        Promptly(editor.Restart);
+        Promptly(editor.Folder.PathOf(Preferences.FileName), editor.Restart);
 
         Assert.True(editor.Sees("NeuesSystem"));
         Assert.Contains("Saved systems", editor.Texts);
@@ -126,14 +127,53 @@ public sealed class SpecialFileTests : IDisposable
         editor.PressInList("span");
 
         editor.Press(Save);
-        Promptly(() => editor.Press("InputFileName", "InputFileName"));
+        editor.Press("InputFileName", "InputFileName");
 
         Assert.Equal("Filename_1", editor.Field("InputFileName").Text);
         editor.Platform.Clipboard = new string('y', 100_000);
-        Promptly(() => editor.Input.PressKey(Key.Paste));
+        editor.Input.PressKey(Key.Paste);
         Assert.InRange(editor.Field("InputFileName").Text.Length, 1, 256);
     }
 
-    /// <summary>Whatever the file, the program answers within moments and does not wait for it.</summary>
-    private static void Promptly(Action act) => Assert.True(Task.Run(act).Wait(Patience), "The program hangs.");
+    /// <summary>
+    /// Does what the user does, and asserts that the program neither waited for the file at the path nor read it whole.
+    /// Meanwhile a watcher looks at this thread: should it ever sleep until a pipe's other end opens, the watcher notes that
+    /// and opens that end, which ends the wait, so that nothing is left hanging; and no clock is read. What this thread
+    /// allocates shows a file read whole.
+    /// </summary>
+    private static void Promptly(string path, Action act)
+    {
+        var (waiting, done, waited) = ($"/proc/self/task/{ThreadNumber()}/wchan", false, false);
+        var watcher = new Thread(() =>
+        {
+            while (!Volatile.Read(ref done))
+            {
+                if (File.ReadAllText(waiting) is "wait_for_partner" or "fifo_open")
+                {
+                    waited = true;
+                    using var otherEnd = new FileStream(path, FileMode.Open, FileAccess.Write);
+                }
+
+                Thread.Yield();
+            }
+        });
+        watcher.Start();
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        try
+        {
+            act();
+        }
+        finally
+        {
+            Volatile.Write(ref done, true);
+            watcher.Join();
+        }
+
+        Assert.False(waited, "The program waited for the other end of a pipe.");
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, MostAllocated);
+    }
+
+    /// <summary>The system's number of the calling thread, under which it is found in /proc.</summary>
+    [DllImport("libc", EntryPoint = "gettid")]
+    private static extern int ThreadNumber();
 }

@@ -1,3 +1,4 @@
+using Kingpost.App.Shell;
 using Kingpost.App.Toolbar;
 
 namespace Kingpost.Tests;
@@ -58,6 +59,37 @@ public sealed class ToolbarTests : IDisposable
         }
 
         Assert.False(editor.Main.History.requireSave);
+    }
+
+    [Theory]
+    [InlineData("Grau")]
+    [InlineData("Blau")]
+    [InlineData("Gold")]
+    public void InEveryThemeTheOpenPanelsButtonStandsOutFromTheDimmedOnes(string theme)
+    {
+        editor.Host.Preferences.Set(PreferenceKeys.Theme, theme);
+        editor.Restart();
+        editor.Press("NeuesSystem");
+
+        // The faces as drawn, just inside their top left corners, clear of symbol and caption, by their relative luminance.
+        double Luminance(string button)
+        {
+            static double Linear(float channel) =>
+                channel <= 0.04045 ? channel / 12.92 : Math.Pow((channel + 0.055) / 1.055, 2.4);
+
+            var face = editor.Host.Picture.ColourAt(editor.Scene.Get<Widget>(button).ScreenBounds.Corner + new Vector2(5, 8));
+            return 0.2126 * Linear(face.R) + 0.7152 * Linear(face.G) + 0.0722 * Linear(face.B);
+        }
+
+        foreach (var panel in ToolbarButtons.Panels)
+        {
+            editor.Press(panel);
+            editor.Host.Draw();
+            var (active, dimmed) = (Luminance(panel), Luminance(Node));
+            var contrast = (Math.Max(active, dimmed) + 0.05) / (Math.Min(active, dimmed) + 0.05);
+            Assert.True(contrast >= 3, $"With {panel} open the faces differ by {contrast:0.00} : 1.");
+            editor.Press(panel == SectionPanel ? "Abbrechen" : "OK");
+        }
     }
 
     [Fact]

@@ -101,7 +101,9 @@ public sealed class StiffnessPattern
 
     public int[] Parent { get; }
 
-    /// <summary>K's rows, both triangles, in its own numbering: where each row starts among the entries, and the number last.</summary>
+    /// <summary>
+    /// K's rows, both triangles, in its own numbering: where each row starts among the entries, and the number last.
+    /// </summary>
     public int[] RowStart { get; }
 
     /// <summary>The column of each entry of K's rows, in its own numbering.</summary>

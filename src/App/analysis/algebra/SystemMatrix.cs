@@ -76,7 +76,7 @@ public sealed class SystemMatrix
     internal void AddAt(int slot, double value) => Values[slot] += value;
 
     /// <summary>K in its own numbering, both triangles filled from the one kept.</summary>
-    internal double[,] ToArray()
+    public double[,] ToArray()
     {
         var (order, start, rows) = (Pattern.Order, Pattern.ColumnStart, Pattern.Rows);
         var dense = new double[Size, Size];

@@ -12,6 +12,7 @@ public sealed class EquationSystem
     private readonly List<int[]> assembelSystem = [];
     private readonly List<double[,]> rotations = [];
     private readonly List<double[,]> lokaleSteifigkeitsmatrix = [];
+    private readonly List<double[,]> globaleSteifigkeitsmatrixListe = [];
     private readonly List<double[]> belastungsvektorLokal = [];
     private readonly SolverBuffers buffers;
     private readonly TableBuffers tables;
@@ -44,6 +45,7 @@ public sealed class EquationSystem
         Statics.AssembelSystem(rows.knoten, connectivity, assembelSystem);
         Statics.Resize(rotations, connectivity.Count, static () => new double[PerBeam, PerBeam]);
         Statics.Resize(lokaleSteifigkeitsmatrix, connectivity.Count, static () => new double[PerBeam, PerBeam]);
+        Statics.Resize(globaleSteifigkeitsmatrixListe, connectivity.Count, static () => new double[PerBeam, PerBeam]);
         Statics.Resize(belastungsvektorLokal, connectivity.Count, static () => new double[PerBeam]);
         for (var e = 0; e < connectivity.Count; e++)
         {
@@ -51,8 +53,9 @@ public sealed class EquationSystem
         }
 
         Statics.LokaleSteifigkeitsmatrix(connectivity, lokaleSteifigkeitsmatrix);
+        Statics.GlobaleSteifigkeitsmatrix(rotations, lokaleSteifigkeitsmatrix, globaleSteifigkeitsmatrixListe);
         systemsteifigkeitsmatrix = Statics.Systemsteifigkeitsmatrix(
-            rows.knoten, rotations, lokaleSteifigkeitsmatrix, assembelSystem, buffers);
+            rows.knoten, globaleSteifigkeitsmatrixListe, assembelSystem, buffers);
         Statics.BelastungsvektorLokal(connectivity, loads, belastungsvektorLokal);
         if (belastungsvektorGlobal.Length != systemsteifigkeitsmatrix.Size)
         {
@@ -75,5 +78,12 @@ public sealed class EquationSystem
     /// <summary>The beams' result tables for these displacements, in the present set of the tables' buffers.</summary>
     public List<ResultTable> Tabulate(double[] verschiebungen) =>
         Statics.Schnittkräfte(
-            connectivity, loads, assembelSystem, rotations, lokaleSteifigkeitsmatrix, belastungsvektorLokal, verschiebungen, tables);
+            connectivity,
+            loads,
+            assembelSystem,
+            rotations,
+            lokaleSteifigkeitsmatrix,
+            belastungsvektorLokal,
+            verschiebungen,
+            tables);
 }

@@ -61,22 +61,22 @@ internal static class SmallMatrix
     }
 
     /// <summary>
-    /// Writes Tᵀ·A·T into result, row-major, for a T that is block diagonal in blocks of three, as a beam's turn is, one
-    /// block for each end: (Tᵀ·A)[i, j] = Σ_m T[m, i]·A[m, j], then times T, each sum in increasing m over the block that
-    /// holds the index of T. Square arrays of one size, a multiple of three; result holds size² entries.
+    /// Writes Tᵀ·A·T into result, for a T that is block diagonal in blocks of three, as a beam's turn is, one block for
+    /// each end: (Tᵀ·A)[i, j] = Σ_m T[m, i]·A[m, j], then times T, each sum in increasing m over the block that holds the
+    /// index of T. Square arrays of one size, a multiple of three.
     /// </summary>
     /// <remarks>
     /// The terms left out are T's zeros outside the blocks times finite values, ±0. A sum that starts at +0 never becomes
     /// −0, and adding ±0 to any other sum changes no bit, so the result is that of the full sums as
     /// <see cref="MultiplyMatrix"/> forms them. Where A is not finite, it is not finite either.
     /// </remarks>
-    public static void Congruence(double[,] t, double[,] a, Span<double> result)
+    public static void Congruence(double[,] t, double[,] a, double[,] result)
     {
         const int Block = 3;
         var size = a.GetLength(0);
         Span<double> left = stackalloc double[size * size];
         left.Clear();
-        result.Clear();
+        Array.Clear(result);
         for (var i = 0; i < size; i++)
         {
             var first = i - i % Block;
@@ -96,7 +96,7 @@ internal static class SmallMatrix
                 var first = j - j % Block;
                 for (var m = first; m < first + Block; m++)
                 {
-                    result[i * size + j] += left[i * size + m] * t[m, j];
+                    result[i, j] += left[i * size + m] * t[m, j];
                 }
             }
         }

@@ -121,32 +121,44 @@ public static class Statics
         return t;
     }
 
+    /// <summary>
+    /// Each beam's stiffness in its nodes' axes, Tᵀ·k·T: the displacements turn in by T and the forces back out by Tᵀ.
+    /// </summary>
+    /// <param name="globaleSteifigkeitsmatrixListe">
+    /// Receives each beam's matrix, by its index among the rows: 6 × 6 arrays, one a beam.
+    /// </param>
+    public static void GlobaleSteifigkeitsmatrix(
+        List<double[,]> rotations, List<double[,]> lokaleSteifigkeitsmatrix, List<double[,]> globaleSteifigkeitsmatrixListe)
+    {
+        for (var e = 0; e < rotations.Count; e++)
+        {
+            Congruence(rotations[e], lokaleSteifigkeitsmatrix[e], globaleSteifigkeitsmatrixListe[e]);
+        }
+    }
+
     /// <summary>The stiffness of the free degrees of freedom, with the springs on its diagonal.</summary>
     /// <remarks>
-    /// K[a − 1, b − 1] = Σ over beams of (Tᵀ·k·T)[i, j], where a and b are the equation numbers of the beam's entries i and
-    /// j, both not 0: Tᵀ·k·T is the beam's stiffness in its nodes' axes, the displacements turned in by T and the forces
-    /// back out by Tᵀ. Then each spring (kN/m, kNm/rad) adds to the diagonal of its node's equation in its direction,
-    /// along the node's turned axes. K is symmetric; its values go into the buffers' arrays, on the pattern of these
-    /// equation numbers.
+    /// K[a − 1, b − 1] = Σ over beams of (Tᵀ·k·T)[i, j], the beam's stiffness in its nodes' axes, where a and b are the
+    /// equation numbers of the beam's entries i and j, both not 0; then each spring (kN/m, kNm/rad) adds to the diagonal
+    /// of its node's equation in its direction, along the node's turned axes. K is symmetric; its values go into the
+    /// buffers' arrays, on the pattern of these equation numbers.
     /// </remarks>
     internal static SystemMatrix Systemsteifigkeitsmatrix(
-        List<float[]> knoten,
-        List<double[,]> rotations,
-        List<double[,]> lokaleSteifigkeitsmatrix,
-        List<int[]> assembelSystem,
-        SolverBuffers buffers)
+        List<float[]> knoten, List<double[,]> globaleSteifigkeitsmatrix, List<int[]> assembelSystem, SolverBuffers buffers)
     {
         var matrix = buffers.For(assembelSystem, EquationCount(assembelSystem));
         var slots = matrix.Pattern.Slots;
-        Span<double> global = stackalloc double[PerBeam * PerBeam];
         for (var beam = 0; beam < assembelSystem.Count; beam++)
         {
-            Congruence(rotations[beam], lokaleSteifigkeitsmatrix[beam], global);
-            for (var entry = 0; entry < global.Length; entry++)
+            var (k, first) = (globaleSteifigkeitsmatrix[beam], beam * PerBeam * PerBeam);
+            for (var i = 0; i < PerBeam; i++)
             {
-                if (slots[beam * global.Length + entry] >= 0)
+                for (var j = 0; j < PerBeam; j++)
                 {
-                    matrix.AddAt(slots[beam * global.Length + entry], global[entry]);
+                    if (slots[first + i * PerBeam + j] is var slot and >= 0)
+                    {
+                        matrix.AddAt(slot, k[i, j]);
+                    }
                 }
             }
         }

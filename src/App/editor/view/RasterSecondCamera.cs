@@ -53,7 +53,8 @@ public sealed class RasterSecondCamera(Camera cam, DimensionLine raster, Dimensi
 
         // The one-metre bar ends at the last whole metre that leaves it, ticks and label, in view beside an open panel.
         var band = cam.WorldToScreen(new Vector2(0, y + MetreRise)).Y;
-        var seenRight = cam.ScreenToWorld(new Vector2(cam.Visible.RightOf(band - MetreMargin, band + MetreMargin) - MetreMargin, 0)).X;
+        var seenRightPixel = cam.Visible.RightOf(band - MetreMargin, band + MetreMargin) - MetreMargin;
+        var seenRight = cam.ScreenToWorld(new Vector2(seenRightPixel, 0)).X;
         var metreEnd = MathF.Min(right, MathF.Floor(seenRight));
         raster1m.Place(metreEnd - 1, metreEnd - 0.5f, metreEnd, y + MetreRise);
         if (zoom is not (minScale or maxScale))

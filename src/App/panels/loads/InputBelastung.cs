@@ -12,8 +12,8 @@ public sealed class InputBelastung(PanelContext context, LoadWindows windows) : 
     private static readonly (string Tag, Wording Name)[] Kinds =
     [
         (Tags.PointLoad, ("Einzelkraft ", "Point load ")),
-        (Tags.Moment, ("Moment ", "Moment ")),
-        (Tags.UniformLoad, ("Gleichlast ", "Uniform load ")),
+        (Tags.Moment, ("Moment ", "Single moment ")),
+        (Tags.UniformLoad, ("Gleichlast ", "Distributed force ")),
         (Tags.TriangularLoad, ("Dreieckslast ", "Triangular load ")),
     ];
 

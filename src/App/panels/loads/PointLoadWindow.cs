@@ -6,6 +6,9 @@ namespace Kingpost.App.Panels;
 /// <summary>Sets a point load by its components along and across the beam, or turns it, and sets its place.</summary>
 public sealed class PointLoadWindow(InputBelastung panel, EinzelkraftList load) : ConcentratedLoadWindow(panel, load)
 {
+    // θ runs from −90° up to 270°.
+    private const float MostDegrees = 270, FullTurn = 360;
+
     private readonly EinzelkraftList load = load;
 
     // The components in full: a slider may stand at the end of its range.
@@ -53,15 +56,21 @@ public sealed class PointLoadWindow(InputBelastung panel, EinzelkraftList load) 
         Direction.Show(Plane2D.Reduced(load.rotation), "0.00 °");
     }
 
-    /// <summary>The angle θ of a force with kraftx = F·sin θ and krafty = F·cos θ, from −π/2 up to 3π/2.</summary>
-    private static float Winkel_Rad(float kraftx, float krafty) =>
-        krafty == 0 ? MathF.Sign(kraftx) * MathF.PI / 2 : MathF.Atan(kraftx / krafty) + (krafty < 0 ? MathF.PI : 0);
+    /// <summary>
+    /// The angle θ in radians of a force with kraftx = F·sin θ and krafty = F·cos θ, from −π/2 up to 3π/2: the direction
+    /// of (krafty, kraftx), measured from the y axis of the force towards its x axis. A force of nothing has θ = 0.
+    /// </summary>
+    private static float Winkel_Rad(float kraftx, float krafty)
+    {
+        var degrees = kraftx == 0 && krafty == 0 ? 0 : Directions.Of(new Vector2(krafty, kraftx));
+        return (degrees < MostDegrees ? degrees : degrees - FullTurn) * Plane2D.RadiansPerDegree;
+    }
 
     private void Compose()
     {
         FitRanges();
-        Along.Slider.SetQuietly(kx);
-        Across.Slider.SetQuietly(ky);
+        Along.Slider.SetValue(kx);
+        Across.Slider.SetValue(ky);
         load.force = float.Hypot(kx, ky);
         Direction.Show(load.rotation = Plane2D.Reduced(Beam.alpha + Winkel_Rad(kx, ky) * Plane2D.DegreesPerRadian));
         Apply();

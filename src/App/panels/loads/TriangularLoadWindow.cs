@@ -36,7 +36,7 @@ public sealed class TriangularLoadWindow(InputBelastung panel, GleichlastList lo
 
     internal override void Fill()
     {
-        Side(PeakAtStart).SetQuietly(true);
+        Side(PeakAtStart).SetValue(true);
         AtStart.Show(load.pl, "0.00 kN/m");
         AtEnd.Show(load.pr, "0.00 kN/m");
         Direction.Show(load.rotation, "0.00 °");

@@ -45,7 +45,7 @@ public sealed class UniformLoadWindow(InputBelastung panel, GleichlastList load)
 
     internal override void Fill()
     {
-        Panel.Window.Child<Toggle>(LoadControls.Uniform(Values.wirkung).Toggle).SetQuietly(true);
+        Panel.Window.Child<Toggle>(LoadControls.Uniform(Values.wirkung).Toggle).SetValue(true);
         ShowKind();
         ShowEquivalentLoad();
     }

@@ -95,7 +95,7 @@ internal static class EditorBars
     private static SceneObject Face(BarButton described, params IEnumerable<SceneObject> content)
     {
         var gray = ToolState.inaktiveColor;
-        var button = new Button(new ColourSet(gray, gray, gray.Towards(Palette.Ink, 0.4f), gray))
+        var button = new Button(new ColourSet(gray, gray, gray.Towards(Palette.Ink, 0.4f), ToolState.BlockedColour))
         {
             Radius = CornerRadius,
             Border = Palette.Ink.Faded(0.3f),

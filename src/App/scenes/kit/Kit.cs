@@ -10,8 +10,8 @@ internal static class Kit
 
     public static readonly TextStyle Heading = new(21, Bold: true), Strong = new(16, Bold: true), Body = new(16), Small = new(14);
 
-    private static readonly ColourSet DarkButton = new(Palette.Ink, Palette.Ink, Palette.Muted, Palette.Hairline);
-    private static readonly ColourSet LightButton = new(Palette.Tint, ControlColours.Track, Palette.Hairline, Palette.Tint);
+    private static readonly ColourSet DarkButton = new(Palette.Ink, Palette.Ink, Palette.Muted, Dimmed(Palette.Ink, Palette.Hairline));
+    private static readonly ColourSet LightButton = new(Palette.Tint, ControlColours.Track, Palette.Hairline, Dimmed(Palette.Tint, Palette.Tint));
 
     public static SceneObject Of(Widget widget, params IEnumerable<SceneObject> children) => new SceneObject().With(widget).Holding(children);
 
@@ -66,6 +66,9 @@ internal static class Kit
 
     /// <summary>A button of a choice, dark while its alternative is the chosen one.</summary>
     public static SceneObject Chosen(SceneObject button, Func<bool> chosen) => button.With(new MarkChosen(chosen, DarkButton, LightButton));
+
+    /// <summary>A face that cannot be pressed: a little towards another colour, and as faint as a dimmed control.</summary>
+    private static Rgba Dimmed(Rgba face, Rgba towards) => face.Towards(towards, 0.15f).Faded(Control.DimmedOpacity);
 
     public static SceneObject PushButton(string name, bool isMain, Action clicked, params IEnumerable<SceneObject> content) => Of(
         new Button(isMain ? DarkButton : LightButton, Flow.Row)

@@ -9,15 +9,27 @@ namespace Kingpost.App.Scenes;
 /// <summary>The main menu.</summary>
 internal static class FirstScene
 {
+    /// <summary>The scene name of the notice that there is no folder in which to keep anything.</summary>
+    public const string NoDataFolder = "KeinDatenordner";
+
     public static void Build(Scene scene)
     {
         var page = new Page(scene);
         var (scenes, quit) = (page.Scenes, new Quit());
+        SceneObject[] lack = scene.Host.DataFolder.Lack is { } trouble
+            ? [Paragraph(FolderWording.NothingKept(trouble), Small, ControlColours.Refused).Named(NoDataFolder)]
+            : [];
         var cover = Column(
             4,
-            Text("Kingpost", new TextStyle(54, Bold: true)),
-            Text(("Ebene Stabwerke zeichnen und berechnen", "Draw and solve plane frames"), Body with { Size = 19 }, Palette.Muted),
-            Frame().Growing());
+            [
+                Text("Kingpost", new TextStyle(54, Bold: true)),
+                Text(
+                    ("Ebene Stabwerke zeichnen und berechnen", "Draw and solve plane frames"),
+                    Body with { Size = 19 },
+                    Palette.Muted),
+                .. lack,
+                Frame().Growing(),
+            ]);
         var menu = Column(
             10,
             MenuButton("NeuesSystem", Icons.Plus, ("Neues System", "New system"), scenes.SwitchToFreeModeScene, isMain: true),

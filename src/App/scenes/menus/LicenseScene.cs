@@ -16,8 +16,7 @@ internal static class LicenseScene
         ("SDL3-CS", ("Anbindung von SDL", "Bindings for SDL"), "MIT", "https://github.com/ppy/SDL3-CS"),
         ("Skia", ("Zeichnen", "Drawing"), "BSD-3-Clause", "https://skia.org"),
         ("SkiaSharp", ("Anbindung von Skia", "Bindings for Skia"), "MIT", "https://github.com/mono/SkiaSharp"),
-        ("Math.NET Numerics", ("Kleine Gleichungssysteme", "Small systems of equations"), "MIT", "https://numerics.mathdotnet.com"),
-        ("CSparse.NET", ("Große Gleichungssysteme", "Large systems of equations"), "LGPL-2.1", "https://github.com/wo80/CSparse.NET"),
+        ("CSparse.NET", ("Gleichungssysteme", "Systems of equations"), "LGPL-2.1", "https://github.com/wo80/CSparse.NET"),
     ];
 
     public static void Build(Scene scene)

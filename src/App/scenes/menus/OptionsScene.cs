@@ -22,6 +22,8 @@ internal static class OptionsScene
         (Theme Theme, Wording Name, Action Choose)[] themes =
             [(Theme.Grau, ("Grau", "Grey"), options.Grau), (Theme.Blau, ("Blau", "Blue"), options.Blau), (Theme.Gold, "Gold", options.Gold)];
 
+        var notice = Notice("OptionenNichtGespeichert").Hidden();
+
         Wording ThemeInWords() => themes.FirstOrDefault(entry => entry.Theme == Theme.Stored(scene.Host.Preferences), themes[0]).Name;
 
         page.Show(
@@ -46,8 +48,10 @@ internal static class OptionsScene
                 Rule(),
                 Setting("Energie", ("Energiemodus", "Energy mode"), () => EnergyInWords((int)energy.Get<Slider>().Value), energy),
                 Rule(),
+                notice,
                 Page.BackButton(page.Scenes.SwitchToFirstScene, Live(() => Page.Back, Strong, align: Align.Centre).Growing())),
-            options);
+            options,
+            new OptionsNotice(notice));
     }
 
     private static Wording EnergyInWords(int mode) => (

@@ -1,3 +1,4 @@
+using Kingpost.App.Shell;
 using Kingpost.App.Storage;
 using static Kingpost.App.Scenes.Kit;
 
@@ -10,7 +11,10 @@ internal static class SavedDataScene
     {
         var savedStrings = scene.Add(new SceneObject("SavedStrings")).Add(new SavedStrings());
         var notice = Notice("Hinweis");
-        var empty = Text(("Noch kein System gespeichert.", "No system has been saved yet."), Body, Palette.Muted, Align.Centre).Named("Leer");
+        var empty = (scene.Host.DataFolder.Lack is { } lack
+            ? Paragraph(FolderWording.NothingKept(lack), Body, ControlColours.Refused)
+            : Text(("Noch kein System gespeichert.", "No system has been saved yet."), Body, Palette.Muted, Align.Centre))
+            .Named("Leer");
         var list = Of(new Box { Height = 420 }, Of(new ScrollList { Gap = HandleSavedFiles.Gap }).Named(HandleSavedFiles.ListHolder), empty)
             .Named("_Data")
             .With(new HandleSavedFiles(savedStrings, name => SystemRow(name, new OpenAndDelete(name, savedStrings, notice.Get<Label>())), empty));

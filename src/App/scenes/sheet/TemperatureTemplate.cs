@@ -27,7 +27,12 @@ internal static class TemperatureTemplate
 
     // The four wedges, made once for every beam's symbol: lower cold, lower warm, upper cold, upper warm.
     private static readonly Sprite[] Wedges =
-        [WedgeSprite(top: false, warm: false), WedgeSprite(top: false, warm: true), WedgeSprite(top: true, warm: false), WedgeSprite(top: true, warm: true)];
+    [
+        WedgeSprite(top: false, warm: false),
+        WedgeSprite(top: false, warm: true),
+        WedgeSprite(top: true, warm: false),
+        WedgeSprite(top: true, warm: true),
+    ];
 
     public static SceneObject Symbol() => BesideTheBeam(new SceneObject(TemplateParts.TemperatureSymbol, Tags.Temperature))
         .With(new BoxCollider(Extent / new Vector2(Along, Across)))

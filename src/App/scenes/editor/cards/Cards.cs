@@ -8,9 +8,7 @@ namespace Kingpost.App.Scenes;
 /// <summary>The words in which the panels' windows are written.</summary>
 internal static class Cards
 {
-    public const float UnitWidth = 56;
-
-    private const float CardWidth = 372, SymbolWidth = 28, FieldWidth = 88, RowHeight = 33;
+    private const float CardWidth = 372, SymbolWidth = 28, FieldWidth = 88, UnitWidth = 56, Gap = 8, RowHeight = 33;
 
     /// <summary>A card at the right of the sheet.</summary>
     public static SceneObject PanelCard(Wording title, params IEnumerable<SceneObject> rows) => Of(
@@ -26,16 +24,20 @@ internal static class Cards
     public static SceneObject Readout(Wording caption, string name) =>
         Row(8, Text(caption, Small, Palette.Muted), Output(name, Strong, align: Align.End, text: "–").Growing()).Sized(height: 26);
 
+    /// <param name="unitInField">Whether the field writes the unit into its own text, so that the row shows none beside it.</param>
     public static SceneObject NumberRow(
-        Wording symbol, string unit, PairNames names, float minimum, float maximum, Action<float> moved, Action entered) => ValueRow(
+        Wording symbol, string unit, PairNames names, float minimum, float maximum, Action<float> moved, Action entered,
+        bool unitInField = false) => ValueRow(
         symbol,
         Of(new Slider(minimum, maximum) { ValueChanged = moved }).Named(names.Slider).Growing(),
         unit,
         names.Field,
-        entered);
+        entered,
+        unitInField);
 
     /// <summary>A value that can only be typed.</summary>
-    public static SceneObject FieldRow(string symbol, string unit, string field, Action entered) => ValueRow(symbol, Spring(), unit, field, entered);
+    public static SceneObject FieldRow(string symbol, string unit, string field, Action entered) =>
+        ValueRow(symbol, Spring(), unit, field, entered, unitInField: false);
 
     public static SceneObject Option(string name, Wording caption, Action changed, ToggleGroup? group = null, bool isOn = false) =>
         Choice(name, Text(caption, Body), changed, group, isOn);
@@ -46,10 +48,19 @@ internal static class Cards
     public static SceneObject Buttons(params IEnumerable<SceneObject> buttons) =>
         Of(new Box(Flow.Row) { Padding = new Insets(0, 6, 0, 0), Gap = 8 }, buttons);
 
-    private static SceneObject ValueRow(Wording symbol, SceneObject middle, string unit, string field, Action entered) => Row(
-        8,
-        Text(symbol, Body).Sized(width: SymbolWidth),
-        middle,
-        Of(new InputField { Unit = unit, Text = "0.00", EditEnded = entered, Radius = 6 }).Named(field).Sized(width: FieldWidth),
-        Text(unit, Small, Palette.Muted).Sized(width: UnitWidth)).Sized(height: RowHeight);
+    // A field that carries its unit takes the room of the unit beside it too, so that the rows' sliders end alike.
+    private static SceneObject ValueRow(
+        Wording symbol, SceneObject middle, string unit, string field, Action entered, bool unitInField)
+    {
+        var input = Of(new InputField { Unit = unit, Text = "0.00", EditEnded = entered, Radius = 6 }).Named(field);
+        return Row(
+            Gap,
+            [
+                Text(symbol, Body).Sized(width: SymbolWidth),
+                middle,
+                .. unitInField
+                    ? [input.Sized(width: FieldWidth + Gap + UnitWidth)]
+                    : new[] { input.Sized(width: FieldWidth), Text(unit, Small, Palette.Muted).Sized(width: UnitWidth) },
+            ]).Sized(height: RowHeight);
+    }
 }

@@ -20,17 +20,18 @@ internal static class LoadCards
     private static SceneObject PointLoad(PointLoadWindow window) => PanelCard(
         ("Einzelkraft", "Point load"),
         Meaning(("Anteile längs und quer zum Stab", "Components along and across the beam")),
-        NumberRow("Fx", "kN", LoadControls.PointAlong, -1000, 1000, window.HandleSliderKraftx, window.InputFieldKraftx),
-        NumberRow("Fy", "kN", LoadControls.PointAcross, -1000, 1000, window.HandleSliderKrafty, window.InputFieldKrafty),
+        NumberRow("Fx", "kN", LoadControls.PointAlong, -1000, 1000, window.HandleSliderKraftx, window.InputFieldKraftx, unitInField: true),
+        NumberRow("Fy", "kN", LoadControls.PointAcross, -1000, 1000, window.HandleSliderKrafty, window.InputFieldKrafty, unitInField: true),
         Meaning(("Richtung: 0° nach unten, 90° nach rechts", "Direction: 0° is down, 90° to the right")),
-        NumberRow("α", "°", LoadControls.PointDirection, -180, 180, window.HandleSliderRotation, window.InputFieldRotation),
+        NumberRow("α", "°", LoadControls.PointDirection, -180, 180, window.HandleSliderRotation, window.InputFieldRotation, unitInField: true),
         Place(window),
         OkButton(window.Panel.KrafteigenschaftenStart_OkButton2));
 
     private static SceneObject Moment(MomentWindow window) => PanelCard(
         ("Einzelmoment", "Moment"),
         Meaning(("Positiv im Uhrzeigersinn", "Positive clockwise")),
-        NumberRow("M", "kNm", LoadControls.MomentSize, -1000, 1000, window.HandleSliderMomentKraft, window.InputFieldMomentKraft),
+        NumberRow(
+            "M", "kNm", LoadControls.MomentSize, -1000, 1000, window.HandleSliderMomentKraft, window.InputFieldMomentKraft, unitInField: true),
         Place(window),
         OkButton(window.Panel.KrafteigenschaftenStart_OkButton2));
 
@@ -38,7 +39,7 @@ internal static class LoadCards
     private static SceneObject Place(ConcentratedLoadWindow window) => Kit.Column(
         4,
         Meaning(("Abstand vom Stabanfang", "Distance from the start of the beam")),
-        NumberRow("a", "m", LoadControls.Distance, 0, 0, window.HandleSliderAbstand, window.InputFieldAbstand),
+        NumberRow("a", "m", LoadControls.Distance, 0, 0, window.HandleSliderAbstand, window.InputFieldAbstand, unitInField: true),
         Readout(("Stablänge", "Length of the beam"), LoadControls.BeamLength));
 
     private static SceneObject UniformLoad(UniformLoadWindow window)
@@ -73,12 +74,15 @@ internal static class LoadCards
         return PanelCard(
             ("Dreieckslast", "Triangular load"),
             Option(LoadControls.PeakAtStart, ("Maximum am Stabanfang", "Peak at the start"), window.HandleToggleSwitchToPLinks, sides),
-            NumberRow("pl", "kN/m", LoadControls.TriangleAtStart, 0, 100, window.HandleSliderPLinks, window.HandleInputPLinks),
+            NumberRow(
+                "pl", "kN/m", LoadControls.TriangleAtStart, 0, 100, window.HandleSliderPLinks, window.HandleInputPLinks, unitInField: true),
             Option(LoadControls.PeakAtEnd, ("Maximum am Stabende", "Peak at the end"), window.HandleToggleSwitchToPRechts, sides),
-            NumberRow("pr", "kN/m", LoadControls.TriangleAtEnd, 0, 100, window.HandleSliderPRechts, window.HandleInputPRechts),
+            NumberRow(
+                "pr", "kN/m", LoadControls.TriangleAtEnd, 0, 100, window.HandleSliderPRechts, window.HandleInputPRechts, unitInField: true),
             Meaning(("Richtung: 0° senkrecht zum Stab", "Direction: 0° is square to the beam")),
             NumberRow(
-                "α", "°", LoadControls.TriangleDirection, -180, 180, window.HandleSliderRotationDreickslast, window.HandleInputRotationDreickslast),
+                "α", "°", LoadControls.TriangleDirection, -180, 180,
+                window.HandleSliderRotationDreickslast, window.HandleInputRotationDreickslast, unitInField: true),
             OkButton(window.Panel.KrafteigenschaftenStart_OkButton2));
     }
 }

@@ -5,7 +5,7 @@ namespace Kingpost.App.Analysis;
 
 /// <summary>
 /// The dense route, which the tests and the benchmark compare the solver with: a singular value decomposition, and LU
-/// factors with partial pivoting.
+/// factors with partial pivoting. It is theirs alone; the program does not ship it.
 /// </summary>
 /// <remarks>
 /// κ₂(K) = σ_max/σ_min from the singular values alone; infinite where σ_min = 0 or the decomposition does not converge.
@@ -15,7 +15,7 @@ public sealed class DenseSolver(SystemMatrix system) : ILinearSolver
 {
     private readonly DenseMatrix matrix = DenseMatrix.OfArray(system.ToArray());
 
-    // Spares the first calculation a search for native libraries that are not shipped.
+    // Spares the first decomposition a search for native libraries that are not there.
     static DenseSolver() => MathNet.Numerics.Control.UseManaged();
 
     public double ConditionNumber()
