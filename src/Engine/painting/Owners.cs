@@ -86,7 +86,9 @@ internal sealed class Owners
                 {
                     var (from, end) = (corners[side], corners[(side + 1) % 4]);
                     var along = end - from;
-                    var share = along == Vector2.Zero ? 0 : Math.Clamp(Vector2.Dot(to - from, along) / along.LengthSquared(), 0, 1);
+                    var share = along == Vector2.Zero
+                        ? 0
+                        : Math.Clamp(Vector2.Dot(to - from, along) / along.LengthSquared(), 0, 1);
                     var point = from + along * share;
                     var distance = Vector2.DistanceSquared(point, to);
                     (nearest, least) = distance < least ? (point, distance) : (nearest, least);

@@ -102,7 +102,8 @@ internal sealed class TextPlacement
             }
 
             // A value left out stays out while the finger is down, as the crowd that left it out lasts.
-            var now = (text.Version, HalfPixel(text.Owner.WorldPoint, view), HalfPixel(text.Labelled?.WorldPoint ?? default, view));
+            var now = (text.Version, HalfPixel(text.Owner.WorldPoint, view),
+                HalfPixel(text.Labelled?.WorldPoint ?? default, view));
             var stays = kept && spot.Pass == pass - 1 && (spot.For == now || text.LeftOut);
             (spot.For, spot.Pass) = (now, pass);
             if (stays)
@@ -126,7 +127,8 @@ internal sealed class TextPlacement
     /// A point on the screen to the nearest half pixel: a text whose point and object moved less, as most of a large
     /// frame's values do while one node is dragged, keeps its place.
     /// </summary>
-    private static Vector2 HalfPixel(Vector2 point, in View view) => Vector2.Round(2 * Vector2.Transform(point, view.ToScreen)) / 2;
+    private static Vector2 HalfPixel(Vector2 point, in View view) =>
+        Vector2.Round(2 * Vector2.Transform(point, view.ToScreen)) / 2;
 
     /// <summary>Lets go of the texts that this placement did not meet, and of the areas they took.</summary>
     private void Forget(bool kept)
@@ -316,7 +318,8 @@ internal sealed class TextPlacement
         return ((from, to), crossed);
     }
 
-    private void Take(WorldText text, Spot spot, (int Place, int Step)? choice, Rect area, (Vector2, Vector2)? leader, in View view)
+    private void Take(
+        WorldText text, Spot spot, (int Place, int Step)? choice, Rect area, (Vector2, Vector2)? leader, in View view)
     {
         text.Placed = new PlacedText(area, text.HaloReach(view), leader);
         spot.Choice = choice;
