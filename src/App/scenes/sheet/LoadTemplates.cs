@@ -19,7 +19,7 @@ internal static class LoadTemplates
 
     // A force's label stands beside its shaft, this far from its axis and this high above the point, on either side, lower
     // down, beyond its head or beyond its tail past the handle; a moment's, this far out from the ring's middle, above,
-    // beside or below it.
+    // beside, below or at either corner below, where a stack of blocks on the beam leaves room only under the ring.
     private const float LabelBeside = 0.16f, LabelHeight = 1.55f, LabelLower = 0.65f, LabelLowest = 1.1f, BeyondTail = 2.55f;
     private const float BeyondHead = 0.35f;
     private const float RingClear = MomentRadius + 0.12f;
@@ -45,6 +45,8 @@ internal static class LoadTemplates
         new(new Vector2(0, -2 * RingClear), -Vector2.UnitY),
         new(new Vector2(RingClear * 0.7f, -RingClear * 0.3f), Vector2.One),
         new(new Vector2(-RingClear * 0.7f, -RingClear * 0.3f), new Vector2(-1, 1)),
+        new(new Vector2(RingClear * 0.7f, -RingClear * 1.7f), new Vector2(1, -1)),
+        new(new Vector2(-RingClear * 0.7f, -RingClear * 1.7f), new Vector2(-1, -1)),
     ];
 
     // A distributed load's label stands above its block, at its middle or near either end.
