@@ -22,6 +22,10 @@ internal static class LoadTemplates
     // beside, below or at either corner below, where a stack of blocks on the beam leaves room only under the ring.
     private const float LabelBeside = 0.16f, LabelHeight = 1.55f, LabelLower = 0.65f, LabelLowest = 1.1f, BeyondTail = 2.55f;
     private const float BeyondHead = 0.35f;
+
+    // Beside the handle, on either side, clear of its ring: where the force stands at a corner under a block's end, the
+    // ring's side is often the only free place nearer the force than the block.
+    private const float HandleClear = 0.3f;
     private const float RingClear = MomentRadius + 0.12f;
 
     private static readonly TextPlace[] AroundForce =
@@ -36,6 +40,8 @@ internal static class LoadTemplates
         new(new Vector2(-LabelBeside, BeyondTail - LabelHeight), Vector2.UnitY),
         new(new Vector2(-LabelBeside, BeyondTail - LabelHeight), Vector2.One),
         new(new Vector2(-LabelBeside, BeyondTail - LabelHeight), new Vector2(-1, 1)),
+        new(new Vector2(HandleClear - LabelBeside, HandleHeight - LabelHeight), Vector2.UnitX),
+        new(new Vector2(-HandleClear - LabelBeside, HandleHeight - LabelHeight), -Vector2.UnitX),
     ];
 
     private static readonly TextPlace[] AroundRing =
