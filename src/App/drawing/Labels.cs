@@ -1,3 +1,5 @@
+using Kingpost.App.Analysis;
+
 namespace Kingpost.App.Drawing;
 
 /// <summary>
@@ -14,6 +16,15 @@ public static class Labels
     /// <summary>The text of a load or a reaction, with the places around its object that it may take instead.</summary>
     public static WorldText Of(string? kind, Rgba colour, Vector2 away, IReadOnlyList<TextPlace> places) =>
         new() { Colour = colour, Away = away, Kind = kind, Rank = LoadRank, Places = places };
+
+    /// <summary>
+    /// The kind of a diagram's values: each stands nearer its own point than any other value of that diagram, so that two
+    /// values near each other are not read the wrong way round.
+    /// </summary>
+    public static string ValueOf(Quantity row) => ValueKinds[(int)row];
+
+    private static readonly string[] ValueKinds =
+        [.. Enumerable.Range(0, 1 + Enum.GetValues<Quantity>().Max(row => (int)row)).Select(row => $"Value {row}")];
 
     /// <summary>A diagram's value: touching its point from any side, and left out where none near it is free.</summary>
     public static WorldText OfValue() =>

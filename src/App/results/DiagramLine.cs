@@ -156,5 +156,6 @@ internal sealed class DiagramLine
         text.Away = away;
         ShownNumber.Show(text, isDeflection ? "w=" : "", values[station]);
         text.Colour = style.Colour;
+        text.Kind = Labels.ValueOf(style.Row);
     }
 }

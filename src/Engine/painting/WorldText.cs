@@ -35,8 +35,11 @@ public sealed class WorldText : Renderer
     /// </summary>
     public SceneObject? Of { get; set => Show(ref field, value); }
 
-    /// <summary>The labels among which each must stand nearer its own object than any other's, or null.</summary>
-    public string? Kind { get; init; }
+    /// <summary>
+    /// The labels among which each must stand nearer its own object than any other's, or null: a diagram's values take the
+    /// diagram's kind, which they are given when they are shown.
+    /// </summary>
+    public string? Kind { get; set => Show(ref field, value); }
 
     /// <summary>Where texts compete for room, those of a higher rank are placed first.</summary>
     public int Rank { get; init; }
