@@ -22,11 +22,11 @@ internal static class LoadTemplates
     // beside, below or at either corner below, where a stack of blocks on the beam leaves room only under the ring.
     private const float LabelBeside = 0.16f, LabelHeight = 1.55f, LabelLower = 0.65f, LabelLowest = 1.1f, BeyondTail = 2.55f;
     private const float BeyondHead = 0.35f;
+    private const float RingClear = MomentRadius + 0.12f;
 
     // Beside the handle, on either side, clear of its ring: where the force stands at a corner under a block's end, the
     // ring's side is often the only free place nearer the force than the block.
     private const float HandleClear = 0.3f;
-    private const float RingClear = MomentRadius + 0.12f;
 
     private static readonly TextPlace[] AroundForce =
     [
