@@ -8,8 +8,9 @@ public sealed class EditorUser : User
 {
     public const int SecondFinger = 1;
 
-    public EditorUser(string language = "en", int width = 1600, int height = 900, TestFolder? folder = null)
-        : base(language, width, height, folder) => Press("NeuesSystem");
+    public EditorUser(
+        string language = "en", int width = 1600, int height = 900, TestFolder? folder = null, bool drawsEveryFrame = false)
+        : base(language, width, height, folder, drawsEveryFrame) => Press("NeuesSystem");
 
     public Main Main => Scene.Get<Main>("Main");
 
@@ -54,7 +55,7 @@ public sealed class EditorUser : User
     public void Hold(At from, params At[] through)
     {
         Input.Press(Input.MouseFinger, Pixel(from));
-        Host.Step();
+        Frames();
         MoveThrough(through);
     }
 
@@ -63,7 +64,7 @@ public sealed class EditorUser : User
         foreach (var point in points)
         {
             Input.Move(Input.MouseFinger, Pixel(point));
-            Host.Step();
+            Frames();
         }
     }
 
@@ -71,7 +72,7 @@ public sealed class EditorUser : User
     public void Lift(Vector2? pixel = null)
     {
         Input.Release(Input.MouseFinger, pixel ?? Input.Touches[0].Position);
-        Host.Step(2);
+        Frames(2);
     }
 
     public void Drag(At from, params At[] to)
@@ -114,14 +115,14 @@ public sealed class EditorUser : User
     public void Wheel(Vector2 pixel, float notches)
     {
         Input.Wheel(pixel, notches);
-        Host.Wait(0.7);
+        Wait(0.7);
     }
 
-    /// <summary>Drags the sheet with the right button until a point is in the middle of the window.</summary>
-    public void PanTo(At point)
+    /// <summary>Drags the sheet with the right button until a point is at a pixel, by default the middle of the window.</summary>
+    public void PanTo(At point, Vector2? pixel = null)
     {
-        Input.Pan(Host.ScreenSize / 2 - Pixel(point));
-        Host.Wait(0.7);
+        Input.Pan((pixel ?? Host.ScreenSize / 2) - Pixel(point));
+        Wait(0.7);
     }
 
     /// <summary>Saves under a name, ending the dialog with Enter in its field, which is its OK.</summary>

@@ -73,7 +73,7 @@ public static class SheetCheck
             Matrix3x2.Invert(arrow.Owner.ToWorld, out var toArrow);
             var bounds = arrow.Sprite.Bounds;
             var crossing = lines.Where(
-                line => Crosses(line, point => Away(Vector2.Transform(point, toArrow), bounds), line.Width / 2));
+                line => Crosses(line, point => Geometry.Away(Vector2.Transform(point, toArrow), bounds), line.Width / 2));
             Assert.True(
                 !crossing.Any(),
                 $"In {scene}, a diagram line crosses the reaction arrow {arrow.Owner.Name} of the support at "
@@ -86,7 +86,7 @@ public static class SheetCheck
         {
             var area = text.ScreenArea!.Value.Shrunk(Edge);
             var crossing = lines.Where(
-                line => Crosses(line, point => Away(editor.Pixel(point), area), line.Width / 2 * pixelsPerMetre));
+                line => Crosses(line, point => Geometry.Away(editor.Pixel(point), area), line.Width / 2 * pixelsPerMetre));
             Assert.True(!crossing.Any(), $"In {scene}, a diagram line crosses \"{text.Text}\".");
         }
     }
@@ -130,11 +130,6 @@ public static class SheetCheck
 
         return false;
     }
-
-    /// <summary>How far a point lies from a rectangle, zero within it.</summary>
-    private static float Away(Vector2 point, Rect area) => new Vector2(
-        MathF.Max(0, MathF.Max(area.X - point.X, point.X - area.Right)),
-        MathF.Max(0, MathF.Max(area.Y - point.Y, point.Y - area.Bottom))).Length();
 
     /// <summary>Whether the sprite that a text labels, such as a reaction's arrow, reaches into the visible sheet.</summary>
     private static bool LabelledInView(EditorUser editor, WorldText text, Rect sheet, List<Rect> cards)

@@ -7,14 +7,22 @@ namespace Kingpost.Tests;
 public class User : IDisposable
 {
     /// <param name="folder">The data folder of another user, for a second window on it.</param>
-    public User(string language = "en", int width = 1600, int height = 900, TestFolder? folder = null)
+    /// <param name="drawsEveryFrame">
+    /// Whether every frame is drawn, as the window draws it, so that the picture goes through all that the window's does;
+    /// a test that looks only at the pictures at rest runs faster without.
+    /// </param>
+    public User(
+        string language = "en", int width = 1600, int height = 900, TestFolder? folder = null, bool drawsEveryFrame = false)
     {
+        DrawsEveryFrame = drawsEveryFrame;
         Folder = folder ?? new TestFolder();
         Platform = new SimulatedPlatform(language);
         Launch(new Vector2(width, height));
     }
 
     public TestFolder Folder { get; }
+
+    public bool DrawsEveryFrame { get; }
 
     public SimulatedPlatform Platform { get; }
 
@@ -28,6 +36,35 @@ public class User : IDisposable
 
     /// <summary>The texts of all the labels on the screen, without the marks where a path may break.</summary>
     public List<string> Texts => [.. Scene.Shown<Label>().Select(label => Plain(label.Text))];
+
+    /// <summary>Runs frames at the application's pace, each one drawn if the user sees every frame.</summary>
+    public void Frames(int count = 1)
+    {
+        for (var frame = 0; frame < count; frame++)
+        {
+            Host.Step();
+            if (DrawsEveryFrame)
+            {
+                Host.Draw();
+            }
+        }
+    }
+
+    /// <summary>Runs frames for a while.</summary>
+    public void Wait(double seconds)
+    {
+        if (!DrawsEveryFrame)
+        {
+            Host.Wait(seconds);
+            return;
+        }
+
+        var until = Host.Time + seconds;
+        while (Host.Time < until)
+        {
+            Frames();
+        }
+    }
 
     public void Restart()
     {
@@ -56,7 +93,7 @@ public class User : IDisposable
     {
         Input.Press(finger, pixel);
         Input.Release(finger, pixel);
-        Host.Step(3);
+        Frames(3);
     }
 
     /// <summary>Presses a slider's track at a share of the knob's way, which ends half a knob inside the slider.</summary>
@@ -74,13 +111,13 @@ public class User : IDisposable
         Input.PressKey(Key.Delete);
         Input.Type(text);
         Input.PressKey(Key.Enter);
-        Host.Step();
+        Frames();
     }
 
     public void Resize(int width, int height)
     {
         Host.Resize(width, height);
-        Host.Step();
+        Frames();
     }
 
     public void Dispose()
@@ -101,6 +138,6 @@ public class User : IDisposable
         Host = new WindowlessHost(SceneCatalogue.All, Platform, Folder, Log, PreferenceKeys.Values);
         Host.Resize((int)size.X, (int)size.Y);
         Host.LoadScene(SceneNames.FirstScene);
-        Host.Step();
+        Frames();
     }
 }

@@ -141,23 +141,21 @@ internal sealed class DiagramLine
             return;
         }
 
+        // From the value's point, beyond the line on the value's side and towards the beam's middle; one value all along
+        // stands at the middle, the shear force's a step aside, where the normal force's is too. The label object stands at
+        // the point, which its text labels, and the text touches it from that side, where the line leaves room.
         var (along, right) = Axes(beam);
         var isDeflection = style.Row == Quantity.Deflection;
         var inwards = along * (station <= LastStation / 2 ? 1 : -1) * (isDeflection ? 1 : ForceLabelInwards);
-        var place = stations[station] + right * MathF.Sign(values[station]) * LabelOutwards;
-        if (values.ContainsAnyExcept(values[0]))
-        {
-            place += inwards * LabelInwards;
-        }
-        else
-        {
-            // One value all along stands at the middle; the shear force's steps aside, where the normal force's is too.
-            place += (beam.End - beam.Start) / 2 + new Vector2(style.Row == Quantity.ShearForce ? inwards.X : 0, 0);
-        }
-
+        var varies = values.ContainsAnyExcept(values[0]);
+        var outwards = right * MathF.Sign(values[station]) * LabelOutwards;
+        var away = varies ? outwards + inwards * LabelInwards
+            : outwards + new Vector2(style.Row == Quantity.ShearForce ? inwards.X : 0, 0);
         var text = label.Child<WorldText>(TemplateParts.Label);
-        label.Position = new Vector3(place, 0);
+        label.Position = new Vector3(varies ? stations[station] : stations[LastStation / 2], 0);
+        text.Away = away;
         ShownNumber.Show(text, isDeflection ? "w=" : "", values[station]);
         text.Colour = style.Colour;
+        text.Kind = Labels.ValueOf(style.Row);
     }
 }

@@ -21,6 +21,37 @@ public sealed class SupportReactions(ButtonHandler toolbar)
     private static readonly Vector2 ArrowSpan = new(2.35f, 3.15f), ArrowHead = new(0.64f, -0.3f), ArrowTail = new(1.76f, -0.3f);
     private const float VerticalHead = -1.06f, VerticalTail = -2.14f;
 
+    // Beside the middle of an arrow's shaft, seen from its number at the head or the tail, in m: a vertical arrow's number
+    // may stand on either side of it, a horizontal one's above or below it, a moment's on the ring's other side or below.
+    private const float VerticalMiddle = -1.6f, HorizontalMiddle = 1.18f, BesideShaft = 0.12f;
+
+    private static readonly TextPlace[] BesideVerticalAtTail = BesideVerticalFrom(VerticalTail);
+    private static readonly TextPlace[] BesideVerticalAtHead = BesideVerticalFrom(VerticalHead);
+    private static readonly TextPlace[] BesideHorizontalAtTail = BesideHorizontalFrom(ArrowTail.X);
+    private static readonly TextPlace[] BesideHorizontalAtHead = BesideHorizontalFrom(ArrowHead.X);
+
+    /// <summary>The places of a moment's number besides its own, beyond the left of the ring.</summary>
+    public static TextPlace[] BesideTurning { get; } =
+        [new(new Vector2(2.04f, 0), new Vector2(1, -0.3f)), new(new Vector2(1.02f, -0.5f), -Vector2.UnitY)];
+
+    /// <summary>The places of a vertical arrow's number besides its own, at the arrow's head or tail.</summary>
+    public static TextPlace[] BesideVertical(bool atTail) => atTail ? BesideVerticalAtTail : BesideVerticalAtHead;
+
+    /// <summary>The places of a horizontal arrow's number besides its own, at the arrow's head or tail.</summary>
+    public static TextPlace[] BesideHorizontal(bool atTail) => atTail ? BesideHorizontalAtTail : BesideHorizontalAtHead;
+
+    private static TextPlace[] BesideVerticalFrom(float y) =>
+    [
+        new(new Vector2(BesideShaft, VerticalMiddle - y), Vector2.UnitX),
+        new(new Vector2(-BesideShaft, VerticalMiddle - y), -Vector2.UnitX),
+    ];
+
+    private static TextPlace[] BesideHorizontalFrom(float x) =>
+    [
+        new(new Vector2(HorizontalMiddle - x, BesideShaft), Vector2.UnitY),
+        new(new Vector2(HorizontalMiddle - x, -BesideShaft), -Vector2.UnitY),
+    ];
+
     // The vertical arrow goes above a support whose beams leave it downwards by more than 30°, as at a top corner.
     private const float Downwards = 0.5f;
 
@@ -104,12 +135,16 @@ public sealed class SupportReactions(ButtonHandler toolbar)
         var leftOfBeams = beams.X > 0;
         var horizontalText = horizontal.Child(NumberOf(Horizontal));
         horizontalText.Position = new Vector3(leftOfBeams ? ArrowHead.X : ArrowTail.X, ArrowHead.Y, horizontalText.Position.Z);
-        horizontalText.Get<WorldText>().Away = leftOfBeams ? -Vector2.UnitX : Vector2.UnitX;
+        var horizontalNumber = horizontalText.Get<WorldText>();
+        horizontalNumber.Away = leftOfBeams ? -Vector2.UnitX : Vector2.UnitX;
+        horizontalNumber.Places = BesideHorizontal(atTail: !leftOfBeams);
 
         var aboveBeams = beams != Vector2.Zero && Vector2.Normalize(beams).Y < -Downwards;
         var verticalText = vertical.Child(NumberOf(Vertical));
         verticalText.Position = new Vector3(0, aboveBeams ? VerticalHead : VerticalTail, verticalText.Position.Z);
-        verticalText.Get<WorldText>().Away = aboveBeams ? Vector2.UnitY : -Vector2.UnitY;
+        var verticalNumber = verticalText.Get<WorldText>();
+        verticalNumber.Away = aboveBeams ? Vector2.UnitY : -Vector2.UnitY;
+        verticalNumber.Places = BesideVertical(atTail: !aboveBeams);
         return (
             (new Vector2(leftOfBeams ? -ArrowSpan.X : 0, 0), leftOfBeams ? -Vector2.UnitX : Vector2.UnitX),
             (new Vector2(0, aboveBeams ? ArrowSpan.Y : 0), aboveBeams ? Vector2.UnitY : -Vector2.UnitY));

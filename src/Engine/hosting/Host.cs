@@ -14,6 +14,7 @@ public class Host : IDisposable
     private readonly Action<Input.Deed> tell;
     private string? nextScene;
     private double lastChange;
+    private bool fingersDown;
 
     /// <param name="scenes">For each scene's name, the function that fills it.</param>
     /// <param name="settings">The preferences that there are, with the values that each may take.</param>
@@ -122,6 +123,15 @@ public class Host : IDisposable
             Guarded(deed, tell);
         }
 
+        // The lift of a finger from the drawing changes it too: its texts, which kept their places during the drag, are
+        // placed afresh.
+        var down = Input.OnDrawing;
+        if (fingersDown && !down)
+        {
+            Scene.MarkLifted();
+        }
+
+        fingersDown = down;
         Scene.Step();
         Controls.FollowPointer();
         if (Scene.Changed)

@@ -23,6 +23,24 @@ public sealed class Input
     /// <summary>This frame's touches, oldest first. One that ends is still among them.</summary>
     public IReadOnlyList<Touch> Touches => fingers.Count > 0 ? fingers : cameraFingers.Touches;
 
+    /// <summary>Whether a finger that began on the drawing is down, as one that drags what it touched is.</summary>
+    public bool OnDrawing
+    {
+        get
+        {
+            var touches = Touches;
+            for (var index = 0; index < touches.Count; index++)
+            {
+                if (!touches[index].Blind)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
     /// <summary>Whether no finger is down and nothing that the user did waits for a frame.</summary>
     public bool Idle => events.Count == 0 && Touches.Count == 0;
 

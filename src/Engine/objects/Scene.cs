@@ -28,6 +28,12 @@ public sealed class Scene
 
     internal bool Changed { get; set; } = true;
 
+    /// <summary>
+    /// Counts the changes of what the drawing shows: a renderer's values, an object that moved, came, went, was shown or
+    /// hidden, and the interface over the drawing. A picture places its texts again only when the count has moved on.
+    /// </summary>
+    internal int DrawingVersion { get; private set; }
+
     /// <summary>Whether the controls or the view changed, so that the whole picture has to be drawn again.</summary>
     internal bool InterfaceChanged { get; set; } = true;
 
@@ -90,6 +96,7 @@ public sealed class Scene
     /// <summary>Something changed whose place in the picture is unknown: everything is drawn and laid out again.</summary>
     internal void MarkChanged()
     {
+        DrawingVersion++;
         Changed = InterfaceChanged = true;
         Canvases.ForEach(canvas => canvas.ForgetLayout());
     }
@@ -102,6 +109,7 @@ public sealed class Scene
         if (changed is Renderer)
         {
             Changed = true;
+            DrawingVersion++;
         }
         else
         {
@@ -124,7 +132,15 @@ public sealed class Scene
         else
         {
             Changed = true;
+            DrawingVersion++;
         }
+    }
+
+    /// <summary>The last finger lifted: what was kept while it was down is laid out afresh.</summary>
+    internal void MarkLifted()
+    {
+        Changed = true;
+        DrawingVersion++;
     }
 
     internal void Register(Component component)
@@ -147,6 +163,7 @@ public sealed class Scene
         if (component is Renderer or Collider)
         {
             Changed = true;
+            DrawingVersion++;
         }
         else
         {

@@ -26,10 +26,10 @@ internal sealed class Damage
     private bool anyChanged;
 
     /// <summary>
-    /// Compares the renderers with what the last picture drew of them, and tells whether the layout of the picture has
-    /// changed: whether anything came, went, moved or changed.
+    /// Compares the renderers with what the last picture drew of them, and notes whether anything came, went, moved or
+    /// changed.
     /// </summary>
-    public bool Measure(List<Renderer> renderers, bool whole)
+    public void Measure(List<Renderer> renderers, bool whole)
     {
         anyChanged = whole;
         if (whole)
@@ -64,9 +64,10 @@ internal sealed class Damage
                 anyChanged = true;
             }
         }
-
-        return anyChanged;
     }
+
+    /// <summary>Has the rest of the picture's recording compare every renderer: something moved that no version shows.</summary>
+    public void Unsettle() => anyChanged = true;
 
     /// <summary>
     /// Records the state in which the renderers up to a place in the list that was measured are drawn now, from where the

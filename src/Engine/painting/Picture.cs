@@ -140,8 +140,7 @@ public sealed class Picture : IDisposable
         scene.InterfaceChanged = false;
         last = (view, tolerance);
 
-        // Whether the picture's layout is made anew: only when something in it has changed.
-        var placing = damage.Measure(renderers, whole) && camera?.Layer == Layer.Drawing;
+        damage.Measure(renderers, whole);
 
         // What lies beneath the first text does not depend on where the texts stand, so its damage is known before they
         // are placed, and the painters draw it meanwhile. The texts, and the tiles that only they damaged, follow once
@@ -165,9 +164,10 @@ public sealed class Picture : IDisposable
         crew.Start(tilesBeneath, drawBeneath);
         try
         {
-            if (placing)
+            // Texts that the placement moved are drawn again where they stood and where they stand, as a change is.
+            if (camera?.Layer == Layer.Drawing && placement.Place(scene, view, painter.Fonts))
             {
-                placement.Place(scene, view, painter.Fonts);
+                damage.Unsettle();
             }
 
             damage.Record(renderers, renderers.Count, view);

@@ -1,4 +1,7 @@
 namespace Kingpost.Engine;
 
-/// <summary>Where a text stands on the screen, and the point that a leader joins it to when it has moved far.</summary>
-internal readonly record struct PlacedText(Rect Area, Vector2? Leader);
+/// <summary>
+/// Where a text stands on the screen, how far its halo reaches beyond that, and, when it has moved far from its object, the
+/// leader that joins it back: from a point beside the object to one short of the text.
+/// </summary>
+internal readonly record struct PlacedText(Rect Area, float Halo, (Vector2 From, Vector2 To)? Leader);

@@ -169,7 +169,7 @@ public sealed class CrowdedSheetTests
         editor.Host.Wait(1);
         editor.Host.Draw();
         Assert.Equal(shown.Order(), editor.SheetTexts.Order());
-        Assert.All(editor.Scene.Shown<WorldText>(), text => Assert.NotNull(text.ScreenArea));
+        AssertAllPlaced(editor);
 
         // A node dragged away and back, and the step undone: the sheet is made again as it stood.
         editor.Drag((6, -81), (7, -81), (6, -81));
@@ -179,8 +179,13 @@ public sealed class CrowdedSheetTests
         editor.Host.Wait(1);
         editor.Host.Draw();
         Assert.Equal(shown.Order(), editor.SheetTexts.Order());
-        Assert.All(editor.Scene.Shown<WorldText>(), text => Assert.NotNull(text.ScreenArea));
+        AssertAllPlaced(editor);
     }
+
+    /// <summary>Every text stands somewhere, but for a diagram's value that was left out for want of room.</summary>
+    private static void AssertAllPlaced(EditorUser editor) => Assert.All(
+        editor.Scene.Shown<WorldText>(),
+        text => Assert.True(text.ScreenArea != null || (text.MayBeLeftOut && text.LeftOut), $"\"{text.Text}\" is not placed."));
 
     private static Dictionary<WorldText, (Vector2 Anchor, Rect? Area)> Placed(EditorUser editor) =>
         editor.Scene.Shown<WorldText>()

@@ -22,8 +22,10 @@ public sealed class ResultTests : IDisposable
         editor.Press(ShowDeflection);
 
         Assert.Equal(["0.00", "30.00", "30.00", "45.00", "w=1.61"], Numbers);
-        Assert.True(editor.Scene.Shown<WorldText>().Single(text => text.Text == "45.00").Owner.WorldPoint.Y < -88.6);
+        // The largest moment stands beyond its point of the diagram, below the beam.
         editor.Host.Draw();
+        var largest = editor.Scene.Shown<WorldText>().Single(text => text.Text == "45.00");
+        Assert.True(largest.ScreenArea!.Value.Y >= editor.Pixel((3, -88.6)).Y);
         var painted = editor.Host.Picture.ColourAt(editor.Pixel((3, -88.6)));
         Assert.True(painted is { R: > 0.85f, G: < 0.3f }, $"The moment diagram is not painted at 0.45 of the zoom: {painted}");
     }

@@ -22,9 +22,10 @@ internal static class Backdrop
 
         DimensionLine Line(string label, float length)
         {
-            var line = Underlay("Horizontal", Sprite.Line(Pen, (-length / 2, 0), (length / 2, 0)), Palette.Muted);
-            var (left, right) = (Underlay("Ende1", EndMark, Palette.Muted), Underlay("Ende2", EndMark, Palette.Muted));
+            var line = Drawn("Horizontal", Sprite.Line(Pen, (-length / 2, 0), (length / 2, 0)), Palette.Muted);
+            var (left, right) = (Drawn("Ende1", EndMark, Palette.Muted), Drawn("Ende2", EndMark, Palette.Muted));
             var text = Lettering(label, Palette.Muted, 0, 0, Vector2.UnitY);
+            text.Get<WorldText>().Of = line;
             bar.Holding(line, left, right, text);
             return new DimensionLine(line, left, right, text.Get<WorldText>());
         }

@@ -17,6 +17,47 @@ internal static class LoadTemplates
     private const float Foot = DistributedLoads.ArrowGap / DistributedLoads.CrossScale;
     private const float Top = Foot + Templates.ArrowLength / DistributedLoads.CrossScale;
 
+    // A force's label stands beside its shaft, this far from its axis and this high above the point, on either side, lower
+    // down, beyond its head or beyond its tail past the handle; a moment's, this far out from the ring's middle, above,
+    // beside, below or at either corner below, where a stack of blocks on the beam leaves room only under the ring.
+    private const float LabelBeside = 0.16f, LabelHeight = 1.55f, LabelLower = 0.65f, LabelLowest = 1.1f, BeyondTail = 2.55f;
+    private const float BeyondHead = 0.35f;
+    private const float RingClear = MomentRadius + 0.12f;
+
+    // Beside the handle, on either side, clear of its ring: where the force stands at a corner under a block's end, the
+    // ring's side is often the only free place nearer the force than the block.
+    private const float HandleClear = 0.3f;
+
+    private static readonly TextPlace[] AroundForce =
+    [
+        new(new Vector2(-2 * LabelBeside, 0), -Vector2.UnitX),
+        new(new Vector2(0, -LabelLower), Vector2.UnitX),
+        new(new Vector2(-2 * LabelBeside, -LabelLower), -Vector2.UnitX),
+        new(new Vector2(0, -LabelLowest), Vector2.UnitX),
+        new(new Vector2(-2 * LabelBeside, -LabelLowest), -Vector2.UnitX),
+        new(new Vector2(0, -LabelHeight - BeyondHead), Vector2.UnitX),
+        new(new Vector2(-2 * LabelBeside, -LabelHeight - BeyondHead), -Vector2.UnitX),
+        new(new Vector2(-LabelBeside, BeyondTail - LabelHeight), Vector2.UnitY),
+        new(new Vector2(-LabelBeside, BeyondTail - LabelHeight), Vector2.One),
+        new(new Vector2(-LabelBeside, BeyondTail - LabelHeight), new Vector2(-1, 1)),
+        new(new Vector2(HandleClear - LabelBeside, HandleHeight - LabelHeight), Vector2.UnitX),
+        new(new Vector2(-HandleClear - LabelBeside, HandleHeight - LabelHeight), -Vector2.UnitX),
+    ];
+
+    private static readonly TextPlace[] AroundRing =
+    [
+        new(new Vector2(RingClear, -RingClear), Vector2.UnitX),
+        new(new Vector2(-RingClear, -RingClear), -Vector2.UnitX),
+        new(new Vector2(0, -2 * RingClear), -Vector2.UnitY),
+        new(new Vector2(RingClear * 0.7f, -RingClear * 0.3f), Vector2.One),
+        new(new Vector2(-RingClear * 0.7f, -RingClear * 0.3f), new Vector2(-1, 1)),
+        new(new Vector2(RingClear * 0.7f, -RingClear * 1.7f), new Vector2(1, -1)),
+        new(new Vector2(-RingClear * 0.7f, -RingClear * 1.7f), new Vector2(-1, -1)),
+    ];
+
+    // A distributed load's label stands above its block, at its middle or near either end.
+    private static readonly float[] AlongStrip = [0.5f, 0.15f, 0.85f];
+
     private static readonly Sprite Force = Arrow(0.05f, ForceLength, 0.42f), Handle = Circle(Fill.Paper, 0.04f, 0.13f);
     private static readonly Sprite ForceHalo = Box(Fill.Ink, 0, -0.24f, 0, 0.24f, HandleHeight + 0.24f);
     private static readonly Sprite Couple = ClockwiseArrow(0.05f, MomentRadius, 225, -35, 0.36f) + Circle(Fill.Ink, 0, 0.07f);
@@ -37,11 +78,13 @@ internal static class LoadTemplates
             Drawn("RotationKraft", Handle, Palette.Load, Tags.PointLoadHandle)
                 .With(new KraftRotation(), new BoxCollider(new Vector2(0.8f)))
                 .At(0, HandleHeight),
-            Lettering(TemplateParts.Label, Palette.Load, 0.16f, 1.55f, Vector2.UnitX));
+            Lettering(TemplateParts.Label, Palette.Load, LabelBeside, LabelHeight, Vector2.UnitX, Labels.Load, AroundForce));
 
     public static SceneObject Moment() => Drawn("Moment", Couple, Palette.Load, Tags.Moment)
         .With(new Moment(), new BoxCollider(new Vector2(2 * MomentRadius + 0.15f)))
-        .Holding(Mark(CoupleHalo), Lettering(TemplateParts.Label, Palette.Load, 0, MomentRadius + 0.12f, Vector2.UnitY));
+        .Holding(
+            Mark(CoupleHalo),
+            Lettering(TemplateParts.Label, Palette.Load, 0, RingClear, Vector2.UnitY, Labels.Load, AroundRing));
 
     public static SceneObject UniformLoad() =>
         Strip(Drawn(TemplateParts.UniformBody, Rim, Palette.Load, Tags.UniformLoad), TemplateParts.UniformLabel, 0.5f, EndPiece, EndPiece);
@@ -58,13 +101,32 @@ internal static class LoadTemplates
     public static SceneObject TriangleArrow() =>
         new SceneObject("DreieckslastKraft").Holding(Drawn("dreickslastshaft", Shaft, Palette.Load), Drawn("dreieckslastpfeil", Head, Palette.Load));
 
+    /// <summary>
+    /// The places along a strip other than its label's own, as shifts from that in the strip's units: above it, and beyond
+    /// either end, where the label of a strip that another one covers finds room too.
+    /// </summary>
+    private static TextPlace[] AlongStripFrom(float labelShare) =>
+    [
+        .. AlongStrip.Where(share => share != labelShare)
+            .Select(share => new TextPlace(new Vector2((share - labelShare) * Length, 0), Vector2.UnitY)),
+        new(new Vector2(-labelShare * Length, 0), -Vector2.UnitX),
+        new(new Vector2((1 - labelShare) * Length, 0), Vector2.UnitX),
+    ];
+
     /// <param name="labelShare">How far along the beam the label stands.</param>
-    private static SceneObject Strip(SceneObject body, string label, float labelShare, Sprite left, Sprite right) => new SceneObject().Holding(
-        body.With(new Gleichlast(), new BoxCollider(new Vector2(Length, Top + Foot), new Vector2(Length / 2, (Top + Foot) / 2)) { Elongated = true })
-            .Holding(
+    /// <remarks>The label is that of the whole strip: its block and its arrows.</remarks>
+    private static SceneObject Strip(SceneObject body, string label, float labelShare, Sprite left, Sprite right)
+    {
+        var strip = new SceneObject();
+        var lettering = Lettering(label, Palette.Load, labelShare * Length, 0, kind: Labels.Load, places: AlongStripFrom(labelShare));
+        lettering.Get<WorldText>().Of = strip;
+        var area = new BoxCollider(new Vector2(Length, Top + Foot), new Vector2(Length / 2, (Top + Foot) / 2)) { Elongated = true };
+        return strip.Holding(
+            body.With(new Gleichlast(), area).Holding(
                 Mark(StripHalo),
                 Drawn(TemplateParts.StartEnd, left, Palette.Load),
                 Drawn(TemplateParts.FarEnd, right, Palette.Load).At(Length, 0),
-                Lettering(label, Palette.Load, labelShare * Length, 0)),
-        new SceneObject(TemplateParts.Arrows));
+                lettering),
+            new SceneObject(TemplateParts.Arrows));
+    }
 }

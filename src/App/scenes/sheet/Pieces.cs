@@ -17,9 +17,13 @@ internal static class Pieces
     public static SceneObject Underlay(string name, Sprite sprite, Rgba colour) =>
         new SceneObject(name).With(new SpriteRenderer(sprite, colour) { UnderText = true });
 
-    /// <summary>Text that stands clear of its point in a direction, and looks far for a free place.</summary>
-    public static SceneObject Lettering(string name, Rgba colour, float x, float y, Vector2 away = default) =>
-        new SceneObject(name).With(new WorldText { Colour = colour, Away = away, LooksFar = true }).At(x, y);
+    /// <summary>
+    /// Text that stands clear of its point in a direction, before the diagrams' values: the label of an object of a kind,
+    /// with the places around that object that it may take instead, or one that stands alone.
+    /// </summary>
+    public static SceneObject Lettering(
+        string name, Rgba colour, float x, float y, Vector2 away = default, string? kind = null, TextPlace[]? places = null) =>
+        new SceneObject(name).With(Labels.Of(kind, colour, away, places ?? [])).At(x, y);
 
     public static SceneObject Mark(Sprite shape, string name = Marks.Selection) => Underlay(name, shape, Marks.Yellow).At(0, 0, Behind).Hidden();
 

@@ -37,7 +37,8 @@ internal sealed class SheetTemplates(Camera camera, Button beamButton, Button de
         GObeam = Beam,
         Halbgelenk = HalfHinge,
         Line = depth => new SceneObject("Line").With(new Polyline(depth)),
-        valueText = () => new SceneObject("valueText").Holding(new SceneObject(TemplateParts.Label).With(new WorldText { Bold = true })).Hidden(),
+        valueText = () =>
+            new SceneObject("valueText").Holding(new SceneObject(TemplateParts.Label).With(Labels.OfValue())).Hidden(),
         GOEinzelkraft = () => Deletable(LoadTemplates.PointLoad()),
         Moment_GO = () => Deletable(LoadTemplates.Moment()),
         GleichlastGO = LoadTemplates.UniformLoad,
@@ -58,15 +59,17 @@ internal sealed class SheetTemplates(Camera camera, Button beamButton, Button de
 
     /// <summary>The reactions' arrows point the way in which their numbers are positive. Only a support shows them.</summary>
     private static SceneObject Reactions() => InMetres(Nodes.ReactionDisplay, Nodes.SupportScale, Nodes.SupportScale).Hidden().Holding(
-        Reaction(SupportReactions.Vertical, Upwards, 0, -2.14f, -Vector2.UnitY),
-        Reaction(SupportReactions.Horizontal, Leftwards, 1.76f, -0.3f, Vector2.UnitX),
-        Reaction(SupportReactions.Turning, Clockwise, -1.02f, -0.95f, new Vector2(-1, -0.3f)),
-        Underlay(SupportReactions.LeaderOf(SupportReactions.Vertical), Leader, Palette.Reaction).Hidden(),
-        Underlay(SupportReactions.LeaderOf(SupportReactions.Horizontal), Leader, Palette.Reaction).Hidden());
+        Reaction(SupportReactions.Vertical, Upwards, 0, -2.14f, -Vector2.UnitY, SupportReactions.BesideVertical(atTail: true)),
+        Reaction(
+            SupportReactions.Horizontal, Leftwards, 1.76f, -0.3f, Vector2.UnitX, SupportReactions.BesideHorizontal(atTail: true)),
+        Reaction(SupportReactions.Turning, Clockwise, -1.02f, -0.95f, new Vector2(-1, -0.3f), SupportReactions.BesideTurning),
+        Drawn(SupportReactions.LeaderOf(SupportReactions.Vertical), Leader, Palette.Reaction).Hidden(),
+        Drawn(SupportReactions.LeaderOf(SupportReactions.Horizontal), Leader, Palette.Reaction).Hidden());
 
     /// <summary>An arrow, and its number at (x, y), which stands clear of that point towards <paramref name="away"/>.</summary>
-    private static SceneObject Reaction(string arrow, Sprite shape, float x, float y, Vector2 away) =>
-        Drawn(arrow, shape, Palette.Reaction).Holding(Lettering(SupportReactions.NumberOf(arrow), Palette.Reaction, x, y, away));
+    private static SceneObject Reaction(string arrow, Sprite shape, float x, float y, Vector2 away, TextPlace[] places) =>
+        Drawn(arrow, shape, Palette.Reaction)
+            .Holding(Lettering(SupportReactions.NumberOf(arrow), Palette.Reaction, x, y, away, Labels.Reaction, places));
 
     private static SceneObject Beam()
     {

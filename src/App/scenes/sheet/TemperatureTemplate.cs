@@ -61,7 +61,7 @@ internal static class TemperatureTemplate
     }
 
     private static SceneObject Mean(string name, string label, Rgba colour) =>
-        Drawn(name, Block, colour).Holding(Lettering(label, colour, MeanAt - 0.3f, 0.15f, new Vector2(-1, -1)));
+        Drawn(name, Block, colour).Holding(Lettering(label, colour, MeanAt - 0.3f, 0.15f, new Vector2(-1, -1), Labels.Load));
 
     private static SceneObject Wedge(string label, bool top, bool warm)
     {
@@ -69,7 +69,7 @@ internal static class TemperatureTemplate
 
         // Both labels lean away from the beam, so that they stay clear of it and of each other however it is turned.
         return Drawn("Keil", Wedges[(top ? 2 : 0) + (warm ? 1 : 0)], colour).Holding(top
-            ? Lettering(label, colour, DifferenceAt + Reach + 0.1f, Half, new Vector2(1, -1))
-            : Lettering(label, colour, DifferenceAt, -Half - 0.1f, -Vector2.UnitY));
+            ? Lettering(label, colour, DifferenceAt + Reach + 0.1f, Half, new Vector2(1, -1), Labels.Load)
+            : Lettering(label, colour, DifferenceAt, -Half - 0.1f, -Vector2.UnitY, Labels.Load));
     }
 }
