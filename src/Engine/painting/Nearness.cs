@@ -48,6 +48,11 @@ internal static class Nearness
         return least;
     }
 
+    /// <summary>How far two rectangles lie apart, zero where they share a point.</summary>
+    public static float Apart(Rect area, Rect other) => new Vector2(
+        MathF.Max(0, MathF.Max(area.X - other.Right, other.X - area.Right)),
+        MathF.Max(0, MathF.Max(area.Y - other.Bottom, other.Y - area.Bottom))).Length();
+
     /// <summary>How far a point lies from a rectangle, zero within it.</summary>
     private static float ToRect(Vector2 point, Rect area) => new Vector2(
         MathF.Max(0, MathF.Max(area.X - point.X, point.X - area.Right)),

@@ -12,6 +12,10 @@ internal sealed class Owners
     private readonly List<(string? Kind, SceneObject Labelled, int First, int Count)> owners = [];
     private readonly List<Quad> shapes = [];
 
+    // The bounds of each shape's pieces, which a line's width may take beyond the shape's own: nothing drawn of a shape
+    // lies nearer to a place than they do, so a shape whose bounds lie farther than the nearest one found is passed over.
+    private readonly List<Rect> reaches = [];
+
     // The owner and the shape of each of the crowd's rectangles, by its number there; and room for the numbers of those
     // that a place overlaps.
     private readonly List<(int Owner, int Shape)> inCrowd = [];
@@ -23,6 +27,7 @@ internal sealed class Owners
         numbers.Clear();
         owners.Clear();
         shapes.Clear();
+        reaches.Clear();
         inCrowd.Clear();
     }
 
@@ -42,6 +47,11 @@ internal sealed class Owners
         {
             var point = Vector2.Transform(labelled.WorldPoint, view.ToScreen);
             shapes.Add(new Quad(point, point, point, point));
+        }
+
+        for (var index = first; index < shapes.Count; index++)
+        {
+            reaches.Add(Reach(shapes[index]));
         }
 
         owners.Add((kind, labelled, first, shapes.Count - first));
@@ -65,10 +75,29 @@ internal sealed class Owners
         var least = float.MaxValue;
         for (var index = first; index < first + count; index++)
         {
-            least = MathF.Min(least, Nearness.Between(area, shapes[index]));
+            if (Nearness.Apart(area, reaches[index]) < least)
+            {
+                least = MathF.Min(least, Nearness.Between(area, shapes[index]));
+            }
         }
 
         return least;
+    }
+
+    private static Rect Reach(in Quad shape)
+    {
+        if (shape.Pieces is not { } pieces)
+        {
+            return shape.Bounds;
+        }
+
+        var reach = shape.Bounds;
+        foreach (var piece in pieces)
+        {
+            reach = reach.Union(piece.Bounds);
+        }
+
+        return reach;
     }
 
     /// <summary>The point of what an object draws, its shapes' outlines taken for it, nearest to a point.</summary>
@@ -129,7 +158,8 @@ internal sealed class Owners
         foreach (var found in near)
         {
             var (other, shape) = inCrowd[found];
-            if (other != owner && owners[other].Kind == kind && Nearness.Between(area, shapes[shape]) < distance)
+            if (other != owner && owners[other].Kind == kind && Nearness.Apart(area, reaches[shape]) < distance
+                && Nearness.Between(area, shapes[shape]) < distance)
             {
                 return false;
             }
