@@ -214,6 +214,15 @@ internal sealed class TextPlacement
             return;
         }
 
+        // A label that stood farther off keeps that place while it is free and its leader still crosses nothing.
+        if (before is var (farPlace, farStep) && farStep > nearSteps
+            && Fits(search, farPlace, farStep, FarthestHeights * height, out area, nearestOwn: false)
+            && LeaderTo(search, area) is (var leader, 0))
+        {
+            Take(text, spot, (farPlace, farStep), area, leader, view);
+            return;
+        }
+
         for (step = 0; step <= nearSteps; step++)
         {
             for (place = 0; place < text.PlaceCount; place++)
