@@ -9,7 +9,7 @@ public sealed record DimensionLine(SceneObject Line, SceneObject LeftEnd, SceneO
     private const float LabelRise = 0.1f;
 
     // How far beyond an end mark the label may stand instead, in m: clear of the mark's slash.
-    private const float EndClear = 0.2f;
+    private const float EndClear = 0.3f;
 
     internal void Show(bool shown) => Line.Active = LeftEnd.Active = RightEnd.Active = Label.Owner.Active = shown;
 
