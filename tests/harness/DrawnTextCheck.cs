@@ -34,7 +34,7 @@ public static class DrawnTextCheck
         {
             faults.AddRange(InkUnder(editor, pictures, label, marked));
             faults.AddRange(Covers(label, placed));
-            faults.AddRange(Bound(editor, pictures, label, labels, leaders.Exists(leader => leader.Label == label), seen));
+            faults.AddRange(Bound(editor, pictures, label, labels, leaders.Find(leader => leader.Label == label), seen));
             faults.AddRange(Hidden(editor, label, seen));
         }
 
@@ -77,8 +77,9 @@ public static class DrawnTextCheck
     /// seen but not on a drawn line.
     /// </summary>
     private static IEnumerable<string> Bound(
-        EditorUser editor, SheetPictures pictures, Labelled label, List<Labelled> labels, bool joined, SeenSheet seen)
+        EditorUser editor, SheetPictures pictures, Labelled label, List<Labelled> labels, DrawnLeader? leader, SeenSheet seen)
     {
+        var joined = leader != null;
         if (label.Kind == LabelKind.Other)
         {
             yield break;
@@ -102,16 +103,22 @@ public static class DrawnTextCheck
                 + (joined ? ", to which a leader joins it." : ".");
         }
 
-        // A diagram's values are told from another diagram's by their colour, and from each other by their places.
+        // A diagram's values are told from another diagram's by their colour, and from each other by their places. A label
+        // that a leader joins to its object is told by where the leader begins, as a reader follows the line from the text
+        // to what it labels: that end lies nearer its own object than any other of its kind.
         var others = labels.Where(other => other.Kind == label.Kind && other.Thing != label.Thing
             && (label.Kind != LabelKind.Value || other.Text.Colour == label.Text.Colour));
+        var (told, tellingPart) = leader is { } line
+            ? (Rect.Around(line.From, Vector2.Zero), "'s leader begins")
+            : (area, " stands");
+        var fromOwn = Labelled.Away(told, label.Strokes);
         foreach (var other in others.DistinctBy(other => other.Thing))
         {
-            var awayFromOther = Labelled.Away(area, other.Strokes);
-            if (awayFromOther < away - Edge)
+            var awayFromOther = Labelled.Away(told, other.Strokes);
+            if (awayFromOther < fromOwn - Edge)
             {
-                yield return $"{Said(label)} stands nearer to {other.Name}, labelled \"{other.Text.Text}\", {awayFromOther:0} px,"
-                    + $" than to its own object {label.Name}, {away:0} px.";
+                yield return $"{Said(label)}{tellingPart} nearer to {other.Name}, labelled \"{other.Text.Text}\","
+                    + $" {awayFromOther:0} px, than to its own object {label.Name}, {fromOwn:0} px.";
             }
         }
     }

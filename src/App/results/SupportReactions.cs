@@ -46,10 +46,18 @@ public sealed class SupportReactions(ButtonHandler toolbar)
         new(new Vector2(-BesideShaft, VerticalMiddle - y), -Vector2.UnitX),
     ];
 
+    // Above or below the shaft, reaching from its tail towards its head, or beyond its head or its tail: where the middle's
+    // places lie by the head, which is wider than the shaft, or a bar runs just above or below the arrow.
     private static TextPlace[] BesideHorizontalFrom(float x) =>
     [
         new(new Vector2(HorizontalMiddle - x, BesideShaft), Vector2.UnitY),
         new(new Vector2(HorizontalMiddle - x, -BesideShaft), -Vector2.UnitY),
+        new(new Vector2(ArrowTail.X - x, BesideShaft), new Vector2(-1, 1)),
+        new(new Vector2(ArrowTail.X - x, -BesideShaft), new Vector2(-1, -1)),
+        new(new Vector2(ArrowHead.X - x, BesideShaft), new Vector2(-1, 1)),
+        new(new Vector2(ArrowHead.X - x, -BesideShaft), new Vector2(-1, -1)),
+        new(new Vector2(ArrowTail.X - x, BesideShaft), Vector2.One),
+        new(new Vector2(ArrowTail.X - x, -BesideShaft), new Vector2(1, -1)),
     ];
 
     // The vertical arrow goes above a support whose beams leave it downwards by more than 30°, as at a top corner.

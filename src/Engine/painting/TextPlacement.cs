@@ -243,8 +243,10 @@ internal sealed class TextPlacement
 
         // Farther off, the nearest free place whose leader crosses nothing: near its own object rather than another of
         // its kind, else where the leader shows which is its own, else farther off; and only where none has a clear
-        // leader, the one whose leader crosses least.
-        var farther = Farther(search, nearSteps, FarHeights, nearestOwn: true, clear: true)
+        // leader, the one whose leader crosses least. A leader tells which of the objects of a kind a label belongs to,
+        // so a text of no kind, such as the scale bar's, never has one.
+        var farther = text.Kind == null ? null
+            : Farther(search, nearSteps, FarHeights, nearestOwn: true, clear: true)
             ?? Farther(search, nearSteps, FarHeights, nearestOwn: false, clear: true)
             ?? Farther(search, nearSteps, FarthestHeights, nearestOwn: false, clear: true)
             ?? Farther(search, nearSteps, FarthestHeights, nearestOwn: false, clear: false);

@@ -15,8 +15,13 @@ public sealed class WorldText : Renderer
     // A leader is fainter than the letters, so that it reads as a line to the object and never as a dash of the number.
     private const float LeaderOpacity = 0.5f;
 
-    // The width of the text at a height, kept until either changes, because measuring costs more than drawing.
-    private (string Text, TextStyle Style, float Width) measured = ("", default, 0);
+    // Letters that reach below the base line, and how far below the box of digits and capitals they reach, as a share of
+    // the text size: a text with any of them has a box that holds them, so that nothing is drawn under their tails.
+    private const string Descending = "gjpqy,;";
+    private const float DescentShare = 0.12f;
+
+    // The size of the text at a height, kept until either changes, because measuring costs more than drawing.
+    private (string Text, TextStyle Style, Vector2 Size) measured = ("", default, default);
 
     public string Text { get; set => Show(ref field, value); } = "";
 
@@ -94,7 +99,8 @@ public sealed class WorldText : Renderer
             painter.Line(from, to, LeaderWidth * view.Density, Colour.Faded(LeaderOpacity));
         }
 
-        var leftMiddle = Vector2.Round(new Vector2(placed.Area.X, placed.Area.Centre.Y));
+        // The middle of the digits and capitals, which fill the box but for the tails of letters that reach below.
+        var leftMiddle = Vector2.Round(new Vector2(placed.Area.X, placed.Area.Y + style.Size / 2));
         painter.Halo(Text, leftMiddle, style, view.Paper);
         painter.Text(Text, leftMiddle, style, Colour);
     }
@@ -142,10 +148,11 @@ public sealed class WorldText : Renderer
         var style = Style(view);
         if (measured.Text != Text || measured.Style != style)
         {
-            measured = (Text, style, fonts.Measure(Text, style));
+            var descends = Text.AsSpan().IndexOfAny(Descending) >= 0;
+            measured = (Text, style, new Vector2(fonts.Measure(Text, style), style.Size * (descends ? 1 + DescentShare : 1)));
         }
 
-        return new Vector2(measured.Width, style.Size);
+        return measured.Size;
     }
 
     /// <summary>How far the halo reaches beyond the letters, in pixels.</summary>
