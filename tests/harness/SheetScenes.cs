@@ -48,11 +48,9 @@ public sealed record SheetScene(string Name, Action<EditorUser> Draw, At[] Dragg
 
     /// <summary>
     /// The sheets on which some labels still find no free place: in the frame, the middle bays' moment curves leave no
-    /// room for the loads' labels; in the zoomed portal, the feet's arrows are cut by the window and the dimension bar
-    /// takes the reactions' places.
+    /// room for the loads' labels.
     /// </summary>
-    public static IReadOnlyList<string> StillCrowded { get; } =
-        ["a portal with every diagram, zoomed in", "a frame of 4 bays and 3 storeys"];
+    public static IReadOnlyList<string> StillCrowded { get; } = ["a frame of 4 bays and 3 storeys"];
 
     // The right column's head moves outwards, which turns the pinned foot's horizontal arrow to its other side.
     private static At[] PortalLeaning => [(6, -81), (6.5, -80.75), (7, -80)];
