@@ -297,9 +297,10 @@ internal sealed class TextPlacement
     private bool Fits(in Search search, int place, int step, float near, out Rect area, bool nearestOwn = true)
     {
         (area, _) = search.At(place, step);
+        // Most places that a crowd leaves are taken, which the crowd's grid tells sooner than the object's shapes.
         return search.View.Visible.Holds(area)
-            && owners.Distance(search.Own, area) <= near
             && Covered(area, search.Clearance, 1) == 0
+            && owners.Distance(search.Own, area) <= near
             && (!nearestOwn || owners.NearestOf(search.Own, area));
     }
 
