@@ -14,6 +14,22 @@ public sealed class EditorUser : User
 
     public Main Main => Scene.Get<Main>("Main");
 
+    /// <summary>
+    /// A portal of 6 x 4 m from (0, −85), fixed at its left foot and pinned at its right, with a uniform load on its girder,
+    /// drawn once, with the node tool chosen.
+    /// </summary>
+    public static EditorUser LoadedPortal()
+    {
+        var editor = new EditorUser();
+        editor.DrawBeams((0, -85), (0, -81), (6, -81), (6, -85));
+        editor.Use(Fixed, (0, -85));
+        editor.Use(Pinned, (6, -85));
+        editor.Use(UniformLoad, (3, -81));
+        editor.Use(Node);
+        editor.Host.Draw();
+        return editor;
+    }
+
     public SceneModel Model => Main.Sheet.Model;
 
     public Camera Camera => Scene.Get<Camera>("SecondCamera");

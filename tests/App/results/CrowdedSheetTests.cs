@@ -136,13 +136,7 @@ public sealed class CrowdedSheetTests
     {
         // Leaning the right column outwards turns the pinned foot's horizontal arrow to its other side, and widens the
         // fixed foot's moment, whose number stands to the left of its point.
-        using var editor = new EditorUser("en", 1600, 900);
-        editor.DrawBeams((0, -85), (0, -81), (6, -81), (6, -85));
-        editor.Use(Fixed, (0, -85));
-        editor.Use(Pinned, (6, -85));
-        editor.Use(UniformLoad, (3, -81));
-        editor.Use(Node);
-        editor.Host.Draw();
+        using var editor = EditorUser.LoadedPortal();
         // The window draws every frame; the finger rests at the end long enough for the periodic calculation to run.
         editor.Hold((6, -81), (6.3, -80.8), (6.6, -80.6), (6.9, -80.4));
         editor.Host.Draw();

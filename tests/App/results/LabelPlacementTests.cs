@@ -11,13 +11,7 @@ public sealed class LabelPlacementTests
     {
         // Leaning the right column outwards turns the pinned foot's horizontal arrow to its other side while the finger is
         // down, where its number keeps clear of what it met during the drag.
-        using var editor = new EditorUser("en", 1600, 900);
-        editor.DrawBeams((0, -85), (0, -81), (6, -81), (6, -85));
-        editor.Use(Fixed, (0, -85));
-        editor.Use(Pinned, (6, -85));
-        editor.Use(UniformLoad, (3, -81));
-        editor.Use(Node);
-        editor.Host.Draw();
+        using var editor = EditorUser.LoadedPortal();
         // The window draws a picture after every frame.
         editor.Input.Press(Input.MouseFinger, editor.Pixel((6, -81)));
         foreach (var point in new At[] { (6.5, -80.5), (7, -80), (7.5, -79.5), (8, -79), (7, -80), (6.5, -80.5), (6.3, -80.8) })
