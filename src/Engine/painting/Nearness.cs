@@ -54,7 +54,5 @@ internal static class Nearness
         MathF.Max(0, MathF.Max(area.Y - other.Bottom, other.Y - area.Bottom))).Length();
 
     /// <summary>How far a point lies from a rectangle, zero within it.</summary>
-    private static float ToRect(Vector2 point, Rect area) => new Vector2(
-        MathF.Max(0, MathF.Max(area.X - point.X, point.X - area.Right)),
-        MathF.Max(0, MathF.Max(area.Y - point.Y, point.Y - area.Bottom))).Length();
+    private static float ToRect(Vector2 point, Rect area) => Apart(new Rect(point.X, point.Y, 0, 0), area);
 }
