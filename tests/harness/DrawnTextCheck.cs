@@ -16,6 +16,11 @@ public static class DrawnTextCheck
     private const float NearHeights = 2.5f;
     private const float LeaderHeights = 4;
 
+    // A place is owed to a label that lies on ink where it was free within about two of the label's heights of its own
+    // object, or within three and a half, where a short leader to it would cross nothing, both by a few pixels: the
+    // bounds above are those with a margin.
+    private const float OwedHeights = 2, OwedLeaderHeights = 3.5f;
+
     // Overlaps thinner than this, in pixels, are the antialiased edges of two neighbours.
     private const float Edge = 0.5f;
 
@@ -30,11 +35,14 @@ public static class DrawnTextCheck
         var seen = SeenSheet.Of(editor);
         List<string> faults = [];
         HashSet<(int X, int Y)> marked = [];
+        var free = FreePlaces.Of(pictures, seen);
         foreach (var label in placed)
         {
-            faults.AddRange(InkUnder(editor, pictures, label, marked));
+            var leader = leaders.Find(leader => leader.Label == label);
+            var freeWas = leader == null ? Unless(editor, label, placed, free) : null;
+            faults.AddRange(InkUnder(editor, pictures, label, marked, freeWas));
             faults.AddRange(Covers(label, placed));
-            faults.AddRange(Bound(editor, pictures, label, labels, leaders.Find(leader => leader.Label == label), seen));
+            faults.AddRange(Bound(editor, pictures, label, labels, leader, seen));
             faults.AddRange(Hidden(editor, label, seen));
         }
 
@@ -54,18 +62,52 @@ public static class DrawnTextCheck
         return [.. faults.Select(fault => $"In {scene}: {fault}")];
     }
 
-    /// <summary>Ink of anything else within a text's box and halo: the text hides it, or lies on it and cannot be read.</summary>
+    /// <summary>
+    /// Ink of anything else within a text's box and halo: the text hides it, or lies on it and cannot be read. Where a
+    /// crowd leaves a load's or a reaction's label no free place at all, it may stand on a card over what is drawn,
+    /// beside its own object: the question tells where a free place was, and the label is at fault only then.
+    /// </summary>
     private static IEnumerable<string> InkUnder(
-        EditorUser editor, SheetPictures pictures, Labelled label, HashSet<(int X, int Y)> marked)
+        EditorUser editor, SheetPictures pictures, Labelled label, HashSet<(int X, int Y)> marked, Func<string?>? freeWas)
     {
         var ink = Pixels(label.Reach, pictures).Where(pixel => pictures.IsInk(pixel.X, pixel.Y)).ToList();
-        marked.UnionWith(ink);
-        if (ink.Count > 0)
+        var free = ink.Count == 0 ? null : freeWas?.Invoke();
+        if (ink.Count == 0 || (freeWas != null && free == null))
         {
-            var first = new Vector2(ink[0].X, ink[0].Y);
-            yield return $"{Said(label)} lies on {ink.Count} pixels of ink, the first at {first}, of {DrawnAt(editor, first)}.";
+            yield break;
         }
+
+        marked.UnionWith(ink);
+        var first = new Vector2(ink[0].X, ink[0].Y);
+        yield return $"{Said(label)} lies on {ink.Count} pixels of ink, the first at {first}, of {DrawnAt(editor, first)}"
+            + (freeWas == null ? "." : $", though {free}.");
     }
+
+    /// <summary>
+    /// For a load's or a reaction's label that stands on its card, a question: where a place of its size would have been
+    /// free on the pixels, in words, or null where the crowd left none within its bounds.
+    /// </summary>
+    private static Func<string?>? Unless(EditorUser editor, Labelled label, List<Labelled> placed, FreePlaces free) =>
+        label.Kind is LabelKind.Load or LabelKind.Reaction && label.Text.Backed
+            ? () => OwedPlace(editor, label, placed, free)
+            : null;
+
+    /// <summary>
+    /// Where a place of a label's size would have been free on the pixels, within about two of its heights of its own
+    /// object or a short leader's length, in words; null where the crowd left none.
+    /// </summary>
+    public static string? OwedPlace(EditorUser editor, Labelled label, List<Labelled> placed, FreePlaces free)
+    {
+        var height = label.Area!.Value.Height;
+        var near = MathF.Max(Start(editor, label), OwedHeights * height) - FreePlaces.Spare;
+        return free.For(label, placed, near, (OwedLeaderHeights * height) - FreePlaces.Spare) is var (area, away)
+            ? $"a place was free at {Geometry.Show(area)}, {away:0} px from its object"
+            : null;
+    }
+
+    /// <summary>How far the place where the sheet's drawing puts a label lies from its own object, in pixels.</summary>
+    private static float Start(EditorUser editor, Labelled label) =>
+        Labelled.Away(Rect.Around(label.Anchor(editor), Vector2.Zero), label.Strokes) + Edge;
 
     /// <summary>Another text within a text's box and halo.</summary>
     private static IEnumerable<string> Covers(Labelled label, List<Labelled> placed) =>
@@ -94,7 +136,7 @@ public static class DrawnTextCheck
         // The place where the sheet's drawing puts a label is its first, even where it lies farther, as a diagram's value
         // stands off its point.
         var away = Labelled.Away(area, label.Strokes);
-        var start = Labelled.Away(Rect.Around(label.Anchor(editor), Vector2.Zero), label.Strokes) + Edge;
+        var start = Start(editor, label);
         var farthest = MathF.Max(start, (joined && label.Kind != LabelKind.Value ? LeaderHeights : NearHeights) * area.Height);
         if (away > farthest)
         {

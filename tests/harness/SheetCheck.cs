@@ -38,9 +38,15 @@ public static class SheetCheck
                 (sprite.Owner.Tag == Tags.PointLoadHandle
                     || (IsArrow(sprite) && texts.Exists(label => label.Owner.Parent == sprite.Owner)))
                 && Covers(editor, sprite, area.Grown(Halo * area.Height)));
-            Assert.True(
-                !covered.Any(),
-                $"In {scene}, \"{text.Text}\" covers {string.Join(", ", covered.Select(sprite => sprite.Owner.Name))}.");
+            if (covered.Any())
+            {
+                // Where a crowd left no free place, the label stands on its card over the least that it could.
+                var owed = text.Backed ? OwedPlace(editor, text) : "it stands on no card";
+                Assert.True(
+                    owed == null,
+                    $"In {scene}, \"{text.Text}\" covers {string.Join(", ", covered.Select(sprite => sprite.Owner.Name))},"
+                        + $" and {owed}.");
+            }
 
             // A text that is seen at all is seen whole.
             var partlySeen = area.Overlaps(sheet)
@@ -80,15 +86,30 @@ public static class SheetCheck
                     + $"{arrow.Owner.Parent!.Parent!.WorldPoint}.");
         }
 
+        // A label that a crowd left no free place stands on a card of the paper's colour, which hides the lines beneath;
+        // it is at fault only where the drawn sheet shows that a place was free.
         var labels = editor.Scene.Shown<WorldText>()
-            .Where(text => text.ScreenArea != null && text.Text != "" && (IsReactionNumber(text) || LabelsALoad(text)));
+            .Where(text => text.ScreenArea != null && text.Text != "" && (IsReactionNumber(text) || LabelsALoad(text)))
+            .ToList();
         foreach (var text in labels)
         {
             var area = text.ScreenArea!.Value.Shrunk(Edge);
             var crossing = lines.Where(
                 line => Crosses(line, point => Geometry.Away(editor.Pixel(point), area), line.Width / 2 * pixelsPerMetre));
-            Assert.True(!crossing.Any(), $"In {scene}, a diagram line crosses \"{text.Text}\".");
+            if (crossing.Any())
+            {
+                var owed = text.Backed ? OwedPlace(editor, text) : "it stands on no card";
+                Assert.True(owed == null, $"In {scene}, a diagram line crosses \"{text.Text}\", and {owed}.");
+            }
         }
+    }
+
+    /// <summary>Where the drawn sheet shows that a place of a text's size was free near its object, in words, or null.</summary>
+    private static string? OwedPlace(EditorUser editor, WorldText text)
+    {
+        var placed = Labelled.OnSheet(editor).Where(label => label.Area != null).ToList();
+        var free = FreePlaces.Of(SheetPictures.Of(editor), SeenSheet.Of(editor));
+        return DrawnTextCheck.OwedPlace(editor, placed.Single(label => label.Text == text), placed, free);
     }
 
     private static bool IsReactionNumber(WorldText text) =>

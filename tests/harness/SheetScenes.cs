@@ -46,12 +46,6 @@ public sealed record SheetScene(string Name, Action<EditorUser> Draw, At[] Dragg
         new("a frame of 4 bays and 3 storeys", Frame, [(12, -76), (12.5, -76), (13, -76)], Crowded: true),
     ];
 
-    /// <summary>
-    /// The sheets on which some labels still find no free place: in the frame, the middle bays' moment curves leave no
-    /// room for the loads' labels.
-    /// </summary>
-    public static IReadOnlyList<string> StillCrowded { get; } = ["a frame of 4 bays and 3 storeys"];
-
     // The right column's head moves outwards, which turns the pinned foot's horizontal arrow to its other side.
     private static At[] PortalLeaning => [(6, -81), (6.5, -80.75), (7, -80)];
 

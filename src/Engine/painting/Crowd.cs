@@ -127,6 +127,16 @@ internal sealed class Crowd
     }
 
     /// <summary>
+    /// Adds to a list what overlaps an area, by its bounds, as quads: each rectangle, each quad, or, of a quad with pieces,
+    /// each piece whose bounds overlap the area.
+    /// </summary>
+    public void Gather(Rect area, List<Quad> found)
+    {
+        var gathering = new Gathering(this, area, found);
+        Walk(area, ref gathering);
+    }
+
+    /// <summary>
     /// Hands each rectangle whose bounds overlap an area, edges included, to a meeting once, until it says to stop.
     /// </summary>
     /// <remarks>
@@ -207,6 +217,35 @@ internal sealed class Crowd
         public bool Stops(int number)
         {
             found.Add(number);
+            return false;
+        }
+    }
+
+    private readonly struct Gathering(Crowd crowd, Rect area, List<Quad> found) : IMeeting
+    {
+        public bool Stops(int number)
+        {
+            if (!crowd.shaped)
+            {
+                found.Add(Quad.Of(crowd.bounds[number]));
+                return false;
+            }
+
+            ref readonly var quad = ref crowd.quads[number];
+            if (quad.Pieces is not { } pieces)
+            {
+                found.Add(quad);
+                return false;
+            }
+
+            foreach (var piece in pieces)
+            {
+                if (piece.Bounds.Overlaps(area))
+                {
+                    found.Add(piece);
+                }
+            }
+
             return false;
         }
     }

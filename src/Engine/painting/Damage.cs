@@ -46,7 +46,7 @@ internal sealed class Damage
         {
             var renderer = renderers[index];
             renderer.Measured = pictures;
-            var same = renderer.LastDrawn is { } before && before.Version == renderer.Version
+            var same = renderer.LastDrawn is { } before && before.Version == renderer.DrawnVersion
                 && before.Placement == renderer.Placement && before.Depth.Equals(renderer.Depth);
             anyChanged |= !same;
             if (whole || !same || !renderer.ReachFollowsItsVersion)
@@ -83,7 +83,7 @@ internal sealed class Damage
         for (; recorded < toRecord.Count && toRecord[recorded] < end; recorded++)
         {
             var renderer = renderers[toRecord[recorded]];
-            var now = new Renderer.Drawn(renderer.Reach(view), renderer.Version, renderer.Placement, renderer.Depth);
+            var now = new Renderer.Drawn(renderer.Reach(view), renderer.DrawnVersion, renderer.Placement, renderer.Depth);
             if (renderer.LastDrawn is not { } before)
             {
                 Add(now.Reach);

@@ -38,6 +38,20 @@ internal sealed class KeptShapes
     /// </summary>
     public int Overlapping(Rect area, int limit)
     {
+        FindPieces(area);
+        return crowd.Overlapping(area, limit);
+    }
+
+    /// <summary>The shapes, or their pieces, that overlap an area, as <see cref="Crowd.Gather"/> finds them.</summary>
+    public void Gather(Rect area, List<Quad> found)
+    {
+        FindPieces(area);
+        crowd.Gather(area, found);
+    }
+
+    /// <summary>Finds the pieces of the lines that wait and whose bounds overlap an area.</summary>
+    private void FindPieces(Rect area)
+    {
         if (waiting.Count > 0)
         {
             due.Clear();
@@ -49,8 +63,6 @@ internal sealed class KeptShapes
                 Put(holding, waitingView);
             }
         }
-
-        return crowd.Overlapping(area, limit);
     }
 
     /// <summary>Brings the crowd up to the sprites of this placement.</summary>

@@ -84,6 +84,19 @@ internal sealed class Owners
         return least;
     }
 
+    /// <summary>The bounds of all that an object draws on the screen.</summary>
+    public Rect Bounds(int owner)
+    {
+        var (_, _, first, count) = owners[owner];
+        var bounds = reaches[first];
+        for (var index = first + 1; index < first + count; index++)
+        {
+            bounds = bounds.Union(reaches[index]);
+        }
+
+        return bounds;
+    }
+
     private static Rect Reach(in Quad shape)
     {
         if (shape.Pieces is not { } pieces)
@@ -144,9 +157,14 @@ internal sealed class Owners
         return false;
     }
 
-    /// <summary>Whether a place lies nearer to an object than to any other that a text of its kind labels.</summary>
+    /// <summary>
+    /// Whether a place lies nearer to an object than to any other that a text of its kind labels, clearly, by this many
+    /// pixels: an eye does not tell a text's distance from two strokes apart by less, nor from a thin stroke's edge or its
+    /// middle.
+    /// </summary>
     public bool NearestOf(int owner, Rect area)
     {
+        const float Clearly = 1.5f;
         if (owners[owner].Kind is not { } kind)
         {
             return true;
@@ -154,12 +172,12 @@ internal sealed class Owners
 
         var distance = Distance(owner, area);
         near.Clear();
-        crowd.Find(area.Grown(distance), near);
+        crowd.Find(area.Grown(distance + Clearly), near);
         foreach (var found in near)
         {
             var (other, shape) = inCrowd[found];
-            if (other != owner && owners[other].Kind == kind && Nearness.Apart(area, reaches[shape]) < distance
-                && Nearness.Between(area, shapes[shape]) < distance)
+            if (other != owner && owners[other].Kind == kind && Nearness.Apart(area, reaches[shape]) < distance + Clearly
+                && Nearness.Between(area, shapes[shape]) < distance + Clearly)
             {
                 return false;
             }

@@ -50,7 +50,7 @@ internal readonly record struct Quad(Vector2 A, Vector2 B, Vector2 C, Vector2 D)
         {
             if (figure.Fill != Fill.None)
             {
-                Keep(Around(Rect.Holding(figure.Points), toScreen));
+                Keep(Filled(figure.Points, toScreen));
                 continue;
             }
 
@@ -73,6 +73,23 @@ internal readonly record struct Quad(Vector2 A, Vector2 B, Vector2 C, Vector2 D)
         }
     }
 
+    /// <summary>
+    /// A filled figure on the screen: a triangle, as an arrow's head is, as a quad with two corners in one; any other by its
+    /// bounds. A test of overlap looks across two of the quad's sides, which leaves a triangle's third one untried, so that
+    /// it may find overlap beside that side but never misses any; distances are measured to its true sides.
+    /// </summary>
+    private static Quad Filled(Vector2[] points, Matrix3x2 toScreen)
+    {
+        if (points.Length != 3)
+        {
+            return Around(Rect.Holding(points), toScreen);
+        }
+
+        var (a, b, c) = (Vector2.Transform(points[0], toScreen), Vector2.Transform(points[1], toScreen),
+            Vector2.Transform(points[2], toScreen));
+        return new Quad(a, b, c, c);
+    }
+
     // The straight lines between a figure's points, the closing one included.
     private static int Lines(Sprite.Figure figure) =>
         Math.Max(0, figure.Closed ? figure.Points.Length : figure.Points.Length - 1);
@@ -83,6 +100,10 @@ internal readonly record struct Quad(Vector2 A, Vector2 B, Vector2 C, Vector2 D)
         Vector2.Transform(new Vector2(bounds.Right, bounds.Bottom), toScreen),
         Vector2.Transform(new Vector2(bounds.X, bounds.Bottom), toScreen));
 
+    /// <summary>An upright rectangle as a quad.</summary>
+    public static Quad Of(Rect area) =>
+        new(area.Corner, new Vector2(area.Right, area.Y), new Vector2(area.Right, area.Bottom), new Vector2(area.X, area.Bottom));
+
     /// <summary>The band of a half width on either side of a line from one point to another, squared off at its ends.</summary>
     public static Quad Band(Vector2 from, Vector2 to, float halfWidth)
     {
@@ -91,8 +112,45 @@ internal readonly record struct Quad(Vector2 A, Vector2 B, Vector2 C, Vector2 D)
         return new Quad(from - ahead - across, from - ahead + across, to + ahead + across, to + ahead - across);
     }
 
+    /// <summary>The leftmost that the quad reaches.</summary>
+    public float Left => acrossX.Low;
+
     /// <summary>The upright rectangle around the quad, which it overlaps only where the rectangle does.</summary>
     public Rect Bounds => Rect.Holding([A, B, C, D]);
+
+    /// <summary>
+    /// How far the quad reaches from left to right between two heights, as it is convex: over its corners between them and
+    /// the points where its sides cross them; null where it lies wholly above or below.
+    /// </summary>
+    public (float Left, float Right)? Across(float top, float bottom)
+    {
+        if (acrossY.High < top || bottom < acrossY.Low)
+        {
+            return null;
+        }
+
+        ReadOnlySpan<Vector2> corners = [A, B, C, D];
+        var (left, right) = (float.MaxValue, float.MinValue);
+        for (var side = 0; side < 4; side++)
+        {
+            var (from, to) = (corners[side], corners[(side + 1) % 4]);
+            if (from.Y >= top && from.Y <= bottom)
+            {
+                (left, right) = (MathF.Min(left, from.X), MathF.Max(right, from.X));
+            }
+
+            foreach (var height in (ReadOnlySpan<float>)[top, bottom])
+            {
+                if ((from.Y - height) * (to.Y - height) < 0)
+                {
+                    var x = from.X + (to.X - from.X) * (height - from.Y) / (to.Y - from.Y);
+                    (left, right) = (MathF.Min(left, x), MathF.Max(right, x));
+                }
+            }
+        }
+
+        return left <= right ? (left, right) : null;
+    }
 
     /// <summary>Whether the quad, and one of its pieces if it has them, share a point with a rectangle.</summary>
     public bool Overlaps(Rect area) => Overlaps(new Box(area));

@@ -85,6 +85,12 @@ public abstract class Renderer : Component
     internal virtual bool ReachFollowsItsVersion => false;
 
     /// <summary>
+    /// What the picture compares to tell whether the renderer changed since it was drawn: its version, and for a renderer
+    /// whose look depends on more than its values, that too.
+    /// </summary>
+    internal virtual int DrawnVersion => Version;
+
+    /// <summary>
     /// The state in which a renderer was drawn, which tells whether its pixels have to be drawn again. A new depth changes
     /// which of two renderers covers the other, which happens only within the reach of the one that moved in depth.
     /// </summary>

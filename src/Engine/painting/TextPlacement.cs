@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Kingpost.Engine;
 
 /// <summary>
@@ -18,17 +20,27 @@ internal sealed class TextPlacement
 {
     // A text looks for a free place within this many of its heights of its object, in steps of this share of its height
     // out from each of its places; one that may have a leader stands this many of its heights from its object at most.
+    // Farther off, a label reads as another object's, however its leader runs.
     private const float NearHeights = 2, StepShare = 0.5f, FarHeights = 3.5f;
-
-    // Where a crowd leaves no room even so, a text that may have a leader goes up to this many of its heights away rather
-    // than lie on what is drawn, where it could not be read.
-    private const float FarthestHeights = 7;
 
     // Room in pixels between a text and what it keeps clear of; the gap between a leader and the text, beyond its halo;
     // and the side of the squares along a leader that are tried for anything that it would cross.
     private const float Room = 2, LeaderGap = 3, LeaderProbe = 3;
 
+    // How far a gap between covered spans is taken to be narrower than it is, in pixels: the edges of a span touch.
+    private const float Gap = 0.01f;
+
     private const int None = -1;
+
+    // Where a text must lie on something, what it covers weighs so many pieces of a diagram's line: another text more than
+    // any number of sprites' pieces, and a piece of a sprite more than any number of lines' pieces that a text's place
+    // meets, as the frame, its loads and their arrows say what a diagram's line only shows again. That the place lies
+    // nearer another object of the text's kind than its own weighs less than a sprite's piece: a label beside another's
+    // object reads as that one's.
+    private const int TextWeight = 1 << 16, SpriteWeight = 1000, NotOwnWeight = 500;
+
+    // More than any place covers: the limit of a count that is to find the least.
+    private const int Everything = 1 << 24;
 
     private readonly List<SpriteRenderer> sprites = [];
     private readonly List<Polyline> lines = [];
@@ -41,6 +53,9 @@ internal sealed class TextPlacement
     private readonly Dictionary<WorldText, Spot> spots = [];
     private readonly Stack<Spot> spare = [];
     private readonly List<WorldText> gone = [];
+    private readonly List<(float Left, float Right)> spans = [];
+    private readonly List<Quad> gathered = [];
+    private readonly Buckets rowsOf = new();
     private long[] order = [];
 
     // What was placed last: in which scene, at which of its versions and in which view.
@@ -117,7 +132,7 @@ internal sealed class TextPlacement
                 spot.Taken = None;
             }
 
-            Place(text, spot, kept ? spot.Choice : null, view, fonts);
+            Place(text, spot, kept, view, fonts);
         }
 
         return true;
@@ -191,8 +206,9 @@ internal sealed class TextPlacement
         }
     }
 
-    private void Place(WorldText text, Spot spot, (int Place, int Step)? before, in View view, Fonts fonts)
+    private void Place(WorldText text, Spot spot, bool kept, in View view, Fonts fonts)
     {
+        var before = kept ? spot.Choice : null;
         (text.Placed, text.LeftOut, spot.Choice) = (null, false, null);
         var first = text.At(0, view, fonts);
         var own = owners.Of(text.Labelled ?? text.Owner, text.Kind, spriteShapes, view);
@@ -206,91 +222,274 @@ internal sealed class TextPlacement
 
         // Far enough for the first place, which may stand off its object, and for the others about two heights.
         var near = MathF.Max(NearHeights * height, owners.Distance(own, first.Area) + Room);
+        var far = FarHeights * height;
         var nearSteps = (int)(NearHeights / StepShare);
-        if (before is var (place, step) && place < text.PlaceCount && step <= nearSteps
-            && Fits(search, place, step, near, out var area))
+        if (before is { } choice && Again(search, choice, first.Area, near, far) is var (again, againLeader))
         {
-            Take(text, spot, (place, step), area, null, view);
+            Take(text, spot, choice, again, againLeader, view);
             return;
         }
 
-        // A label that stood farther off keeps that place while it is free and its leader still crosses nothing.
-        if (before is var (farPlace, farStep) && farStep > nearSteps
-            && Fits(search, farPlace, farStep, FarthestHeights * height, out area, nearestOwn: false)
-            && LeaderTo(search, area) is (var leader, 0))
+        for (var step = 0; step <= nearSteps; step++)
         {
-            Take(text, spot, (farPlace, farStep), area, leader, view);
-            return;
-        }
-
-        for (step = 0; step <= nearSteps; step++)
-        {
-            for (place = 0; place < text.PlaceCount; place++)
+            for (var place = 0; place < text.PlaceCount; place++)
             {
-                if (Fits(search, place, step, near, out area))
+                if (Fits(search, place, step, near, out var area))
                 {
-                    Take(text, spot, (place, step), area, null, view);
+                    Take(text, spot, new Choice(Way.Near, place, step), area, null, view);
                     return;
                 }
             }
         }
 
+        // Room may yet lie between the places tried, where a crowd has closed over all of them: a label that may not be left
+        // out looks for it there, and, if it is a load's or a reaction's, farther off too. A leader tells which of the
+        // objects of a kind a label belongs to, so a text of no kind, such as the scale bar's, never has one.
         if (text.MayBeLeftOut)
         {
             text.LeftOut = true;
             return;
         }
 
-        // Farther off, the nearest free place whose leader crosses nothing: near its own object rather than another of
-        // its kind, else where the leader shows which is its own, else farther off; and only where none has a clear
-        // leader, the one whose leader crosses least. A leader tells which of the objects of a kind a label belongs to,
-        // so a text of no kind, such as the scale bar's, never has one.
-        var farther = text.Kind == null ? null
-            : Farther(search, nearSteps, FarHeights, nearestOwn: true, clear: true)
-            ?? Farther(search, nearSteps, FarHeights, nearestOwn: false, clear: true)
-            ?? Farther(search, nearSteps, FarthestHeights, nearestOwn: false, clear: true)
-            ?? Farther(search, nearSteps, FarthestHeights, nearestOwn: false, clear: false);
-        if (farther is var (farArea, farLeader, farChoice))
+        var leads = text.Kind != null;
+        var (between, farBetween) = Between(search, first.Area, leads ? far : near, near);
+        if (between is { } nearBetween)
+        {
+            Take(text, spot, new Choice(Way.Between, Shift: nearBetween.Corner - first.Area.Corner), nearBetween, null, view);
+            return;
+        }
+
+        // Farther off, the nearest free place whose leader crosses nothing, near its own object rather than another of its
+        // kind if it can: first round its places, then between them.
+        if (leads && Farther(search, nearSteps, far) is var (farArea, farLeader, farChoice))
         {
             Take(text, spot, farChoice, farArea, farLeader, view);
             return;
         }
 
-        // Nowhere free: the place, brought into the seen area and out from under the windows, that covers the least.
-        var (best, least) = (Seen(first.Area, view.Visible), int.MaxValue);
-        for (place = 0; place < text.PlaceCount; place++)
+        if (farBetween is { } farther && LeaderTo(search, farther) is var (leader, _))
         {
-            var candidate = Seen(search.At(place, 0).Area, view.Visible);
-            var covered = Covered(candidate, search.Clearance, least);
-            (best, least) = covered < least ? (candidate, covered) : (best, least);
+            Take(text, spot, new Choice(Way.FarBetween, Shift: farther.Corner - first.Area.Corner), farther, leader, view);
+            return;
         }
 
-        Take(text, spot, null, best, null, view);
+        // Nowhere free, as where the diagrams of a dense frame close over every place: the near place, brought into the
+        // seen area and out from under the windows, that covers the least, a diagram's line before what the frame and
+        // its loads draw; there the text stays beside its own object, on the paper's colour, so that it can be read.
+        var (best, least) = (Seen(first.Area, view.Visible), Everything);
+        for (var step = 0; step <= nearSteps && least > 0; step++)
+        {
+            for (var place = 0; place < text.PlaceCount && least > 0; place++)
+            {
+                var candidate = Seen(search.At(place, step).Area, view.Visible);
+                if (owners.Distance(own, candidate) > near)
+                {
+                    continue;
+                }
+
+                var covered = Covered(candidate, search.Clearance, least, TextWeight, SpriteWeight);
+                covered += covered < least && !owners.NearestOf(own, candidate) ? NotOwnWeight : 0;
+                (best, least) = covered < least ? (candidate, covered) : (best, least);
+            }
+        }
+
+        Take(text, spot, new Choice(Way.Card, Shift: best.Corner - first.Area.Corner), best, null, view, backed: true);
+    }
+
+    /// <summary>
+    /// The place that a text took before, while a finger is down, if it would take it now: where it is still free and near
+    /// its object, or, for one on its card, still near, as the crowd that left it no room lasts; and its leader if it has
+    /// one. Null where it has to look afresh.
+    /// </summary>
+    private (Rect Area, (Vector2, Vector2)? Leader)? Again(in Search search, Choice choice, Rect first, float near, float far)
+    {
+        var (way, place, step, shift) = choice;
+        var area = first with { X = first.X + shift.X, Y = first.Y + shift.Y };
+        switch (way)
+        {
+            case Way.Near when place < search.Text.PlaceCount && Fits(search, place, step, near, out var fits):
+                return (fits, null);
+            case Way.Far when Fits(search, place, step, far, out var farther, nearestOwn: false)
+                && LeaderTo(search, farther) is (var leader, 0):
+                return (farther, leader);
+            case Way.Between when Free(search, area, near, near):
+                return (area, null);
+            case Way.FarBetween when Free(search, area, far, near) && LeaderTo(search, area) is var (between, _):
+                return (area, between);
+            case Way.Card when owners.Distance(search.Own, area) <= near:
+                return (area, null);
+            default:
+                return null;
+        }
     }
 
     /// <summary>
     /// The nearest free place beyond the near ones, out from the text's places and round the compass, whose leader crosses
-    /// nothing, or, unless the leader must be clear, else the one whose leader crosses least; null where none is found.
+    /// nothing: the nearest that is nearer its own object than any other of its kind, else the nearest; null where none
+    /// is found. One pass over the places finds both.
     /// </summary>
-    private (Rect Area, (Vector2, Vector2) Leader, (int, int) Choice)? Farther(
-        in Search search, int nearSteps, float heights, bool nearestOwn, bool clear)
+    private (Rect Area, (Vector2, Vector2) Leader, Choice Choice)? Farther(in Search search, int nearSteps, float far)
     {
-        var farSteps = (int)(2 * heights / StepShare);
-        (Rect Area, (Vector2, Vector2) Leader, (int, int) Choice)? farther = null;
-        var least = int.MaxValue;
-        for (var step = nearSteps + 1; step <= farSteps && least != 0; step++)
+        var farSteps = (int)(2 * FarHeights / StepShare);
+        (Rect Area, (Vector2, Vector2) Leader, Choice Choice)? nearerAnother = null;
+        for (var step = nearSteps + 1; step <= farSteps; step++)
         {
-            for (var place = 0; place < search.Text.PlaceCount + Compass.Length && least != 0; place++)
+            for (var place = 0; place < search.Text.PlaceCount + Compass.Length; place++)
             {
-                if (Fits(search, place, step, heights * search.Step / StepShare, out var area, nearestOwn)
-                    && LeaderTo(search, area) is var (leader, crossed) && crossed < least && (!clear || crossed == 0))
+                if (Fits(search, place, step, far, out var area, nearestOwn: false) && LeaderTo(search, area) is (var leader, 0))
                 {
-                    (farther, least) = ((area, leader, (place, step)), crossed);
+                    if (owners.NearestOf(search.Own, area))
+                    {
+                        return (area, leader, new Choice(Way.Far, place, step));
+                    }
+
+                    nearerAnother ??= (area, leader, new Choice(Way.Far, place, step));
                 }
             }
         }
 
-        return farther;
+        return nearerAnother;
+    }
+
+    /// <summary>
+    /// The nearest free places of a text's size between the places that it tries, within its near bound and beyond it,
+    /// looked for row by row, a quarter of the text's height apart and outwards from the object, until a row lies farther
+    /// than the nearest place found: on each row, the spans that placed texts, sprites and lines cover leave gaps, and in
+    /// each gap wide enough the text stands as near its object as the gap allows, or at either end of it. Within the near
+    /// bound a place is free only where it is nearer the text's object than any other of its kind, and beyond it only
+    /// where a leader to it crosses nothing; none is looked for beyond the near bound once a place within it is found.
+    /// </summary>
+    private (Rect? Near, Rect? Far) Between(in Search search, Rect first, float farthest, float near)
+    {
+        var own = owners.Bounds(search.Own);
+        var (height, clearance) = (first.Height, search.Clearance);
+        var rowStep = MathF.Max(1, height / 4);
+
+        // The rows lie a step apart from the one whose top is the object's lower edge; each is the band that a text's
+        // place and its clearance fill. What lies in any of them is found at once and sorted by the rows that it meets.
+        var lowest = (int)MathF.Floor((own.Y - height - farthest - own.Bottom) / rowStep);
+        var rows = (int)MathF.Ceiling(farthest / rowStep) - lowest + 1;
+        var region = new Rect(own.X - farthest - first.Width - clearance, own.Bottom + (lowest * rowStep) - clearance,
+            own.Width + 2 * (farthest + first.Width + clearance), (rows * rowStep) + height + 2 * clearance);
+        gathered.Clear();
+        taken.Gather(region, gathered);
+        spriteShapes.Gather(region, gathered);
+        lineShapes.Gather(region, gathered);
+
+        // Each row's shapes from left to right, so that its spans come nearly in order, which sorting by insertion keeps.
+        rowsOf.Sort(gathered, rows, new RowsMet(own.Bottom + (lowest * rowStep), rowStep, height, clearance));
+
+        // The rows nearest the object first: those beside it, then one below and one above it at each step out.
+        var found = new Found(near);
+        var beside = (int)MathF.Floor((own.Y - height - own.Bottom) / rowStep) + 1;
+        for (var row = beside; row < 0; row++)
+        {
+            Row(search, first, row - lowest, own.Bottom + (row * rowStep), farthest, ref found);
+        }
+
+        for (var step = 0; step * rowStep <= MathF.Min(farthest, found.Reach); step++)
+        {
+            Row(search, first, step - lowest, own.Bottom + (step * rowStep), farthest, ref found);
+            var above = beside - 1 - step;
+            if (above >= lowest)
+            {
+                Row(search, first, above - lowest, own.Bottom + (above * rowStep), farthest, ref found);
+            }
+        }
+
+        return (found.Near?.Area, found.Near == null ? found.Far?.Area : null);
+    }
+
+    /// <summary>Tries the gaps of one row between what covers it, with the text's top at a height.</summary>
+    private void Row(in Search search, Rect first, int row, float y, float farthest, ref Found found)
+    {
+        var (own, clearance, width) = (owners.Bounds(search.Own), search.Clearance, first.Width);
+        var (left, right) = (own.X - farthest - width, own.Right + farthest);
+        var middle = own.Centre.X - (width / 2);
+        var (top, bottom) = (y - clearance, y + first.Height + clearance);
+        spans.Clear();
+        foreach (var index in rowsOf.In(row))
+        {
+            if (gathered[index].Across(top, bottom) is { } span)
+            {
+                spans.Add(span);
+            }
+        }
+
+        InOrder(CollectionsMarshal.AsSpan(spans));
+
+        // The text's left edge may lie from one covered span's reach to the next one's.
+        var from = left;
+        for (var index = 0; index <= spans.Count; index++)
+        {
+            var to = index < spans.Count ? spans[index].Left - clearance - width - Gap : right;
+            if (to >= from)
+            {
+                Try(search, first with { X = Math.Clamp(middle, from, to), Y = y }, farthest, ref found);
+                Try(search, first with { X = from, Y = y }, farthest, ref found);
+                Try(search, first with { X = to, Y = y }, farthest, ref found);
+            }
+
+            if (index < spans.Count)
+            {
+                from = MathF.Max(from, spans[index].Right + clearance + Gap);
+            }
+        }
+    }
+
+    /// <summary>Takes a place as the nearest found so far within the near bound or beyond it, if it is free.</summary>
+    private void Try(in Search search, Rect area, float farthest, ref Found found)
+    {
+        var distance = owners.Distance(search.Own, area);
+        var isNear = distance <= found.NearBound;
+        if (distance < ((isNear ? found.Near?.Distance : found.Far?.Distance) ?? float.MaxValue)
+            && (isNear || found.Near == null) && Free(search, area, farthest, found.NearBound, distance))
+        {
+            if (isNear)
+            {
+                found.Near = (area, distance);
+            }
+            else
+            {
+                found.Far = (area, distance);
+            }
+        }
+    }
+
+    /// <summary>The nearest free places found between a text's places, within its near bound and beyond it.</summary>
+    private struct Found(float nearBound)
+    {
+        public readonly float NearBound = nearBound;
+
+        public (Rect Area, float Distance)? Near, Far;
+
+        /// <summary>How far out rows may still hold a nearer place than one found.</summary>
+        public readonly float Reach => Near?.Distance ?? Far?.Distance ?? float.MaxValue;
+    }
+
+    /// <summary>The rows, a step apart from a first one, that a shape meets where a place and its clearance fill them.</summary>
+    private readonly struct RowsMet(float firstRow, float rowStep, float height, float clearance) : Buckets.IInto<Quad>
+    {
+        public (int First, int Last) Into(in Quad shape)
+        {
+            var bounds = shape.Bounds;
+            return ((int)MathF.Floor((bounds.Y - clearance - height - firstRow) / rowStep),
+                (int)MathF.Ceiling((bounds.Bottom + clearance - firstRow) / rowStep));
+        }
+
+        public float Order(in Quad shape) => shape.Left;
+    }
+
+    /// <summary>
+    /// Whether a place within a distance of a text's object is free, in view and clear of all; within the near bound,
+    /// where it lies nearer the text's object than any other of its kind, and beyond it, where a leader to it crosses
+    /// nothing.
+    /// </summary>
+    private bool Free(in Search search, Rect area, float farthest, float near, float? distance = null)
+    {
+        var away = distance ?? owners.Distance(search.Own, area);
+        return away <= farthest && search.View.Visible.Holds(area) && Covered(area, search.Clearance, 1) == 0
+            && (away <= near ? owners.NearestOf(search.Own, area) : LeaderTo(search, area) is (_, 0));
     }
 
     /// <summary>Whether a text's place, so many steps out, is free and near its object, and where it stands there.</summary>
@@ -331,25 +530,25 @@ internal sealed class TextPlacement
     }
 
     private void Take(
-        WorldText text, Spot spot, (int Place, int Step)? choice, Rect area, (Vector2, Vector2)? leader, in View view)
+        WorldText text, Spot spot, Choice choice, Rect area, (Vector2, Vector2)? leader, in View view, bool backed = false)
     {
-        text.Placed = new PlacedText(area, text.HaloReach(view), leader);
+        text.Placed = new PlacedText(area, text.HaloReach(view), leader, backed);
         spot.Choice = choice;
         spot.Taken = taken.Add(area);
     }
 
     /// <summary>
-    /// How much a place covers, up to a limit: another text weighs more than any number of sprites and lines. A text's halo
-    /// hides what lies under it, so what is drawn keeps clear of the halo too.
+    /// How much a place covers, up to a limit, each text, sprite's piece and line's piece by its weight; by default, another
+    /// text weighs more than most sprites and lines. A text's halo hides what lies under it, so what is drawn keeps clear
+    /// of the halo too.
     /// </summary>
-    private int Covered(Rect area, float clearance, int limit)
+    private int Covered(Rect area, float clearance, int limit, int textWeight = 1000, int spriteWeight = 1)
     {
-        const int TextWeight = 1000;
         var around = area.Grown(clearance);
-        var covered = TextWeight * taken.Overlapping(around, limit: (limit + TextWeight - 1) / TextWeight);
+        var covered = textWeight * taken.Overlapping(around, limit: (limit + textWeight - 1) / textWeight);
         if (covered < limit)
         {
-            covered += spriteShapes.Overlapping(around, limit - covered);
+            covered += spriteWeight * spriteShapes.Overlapping(around, (limit - covered + spriteWeight - 1) / spriteWeight);
         }
 
         if (covered < limit)
@@ -451,6 +650,38 @@ internal sealed class TextPlacement
         }
     }
 
+    /// <summary>Sorts spans by their left ends by insertion, which costs little where they come nearly in order.</summary>
+    private static void InOrder(Span<(float Left, float Right)> spans)
+    {
+        for (var index = 1; index < spans.Length; index++)
+        {
+            var (span, at) = (spans[index], index);
+            for (; at > 0 && spans[at - 1].Left > span.Left; at--)
+            {
+                spans[at] = spans[at - 1];
+            }
+
+            spans[at] = span;
+        }
+    }
+
+
+    /// <summary>How a text found its place: near or farther off round its places, between them, or on its card.</summary>
+    private enum Way
+    {
+        Near,
+        Far,
+        Between,
+        FarBetween,
+        Card,
+    }
+
+    /// <summary>
+    /// A text's choice of place: which of its places and how many steps out, or, for a place found between them, how far
+    /// it lies from the text's first place, in pixels.
+    /// </summary>
+    private readonly record struct Choice(Way Way, int Place = 0, int Step = 0, Vector2 Shift = default);
+
     /// <summary>What a placement knows of one text: for which state of it, when, where it stands and by which choice.</summary>
     private sealed class Spot
     {
@@ -464,8 +695,8 @@ internal sealed class TextPlacement
         /// <summary>The text's number in the crowd of placed areas, or <see cref="None"/>.</summary>
         public int Taken { get; set; } = None;
 
-        /// <summary>Which place and how many steps out the text took, if it took one that it chose.</summary>
-        public (int Place, int Step)? Choice { get; set; }
+        /// <summary>How the text took its place, if it took one.</summary>
+        public Choice? Choice { get; set; }
 
         public void Reset() => (For, Pass, Met, Taken, Choice) = (default, 0, 0, None, null);
     }

@@ -81,10 +81,19 @@ public sealed class WorldText : Renderer
     /// <summary>The leader that joins the text to its object on the screen, if it stands far enough off to have one.</summary>
     public (Vector2 From, Vector2 To)? Leader => Owner.Shown ? Placed?.Leader : null;
 
+    /// <summary>
+    /// Whether the text stands on the paper's colour out to its halo's reach, hiding what lies beneath: as one does where a
+    /// crowd left it no free place near its object.
+    /// </summary>
+    public bool Backed => Owner.Shown && Placed?.Backed == true;
+
     /// <summary>How far the text's halo reaches beyond <see cref="ScreenArea"/>, in pixels, once placed.</summary>
     public float? HaloWidth => Owner.Shown ? Placed?.Halo : null;
 
     internal override float Depth => float.NegativeInfinity;
+
+    // A text that comes to stand on its card, or off it, in the same place is drawn again as a changed one is.
+    internal override int DrawnVersion => Placed?.Backed == true ? ~Version : Version;
 
     internal override void Draw(Painter painter, in View view)
     {
@@ -101,6 +110,11 @@ public sealed class WorldText : Renderer
 
         // The middle of the digits and capitals, which fill the box but for the tails of letters that reach below.
         var leftMiddle = Vector2.Round(new Vector2(placed.Area.X, placed.Area.Y + style.Size / 2));
+        if (placed.Backed)
+        {
+            painter.Fill(placed.Area.Grown(placed.Halo), view.Paper, radius: placed.Halo);
+        }
+
         painter.Halo(Text, leftMiddle, style, view.Paper);
         painter.Text(Text, leftMiddle, style, Colour);
     }

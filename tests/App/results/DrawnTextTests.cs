@@ -8,19 +8,7 @@ namespace Kingpost.Tests;
 /// </summary>
 public abstract class DrawnTextTests(string language, int width, int height)
 {
-    public static TheoryData<string> Scenes { get; } =
-        new(SheetScene.All.Where(scene => !SheetScene.StillCrowded.Contains(scene.Name)).Select(scene => scene.Name));
-
-    public static TheoryData<string> ScenesStillCrowded { get; } = new(SheetScene.StillCrowded);
-
-    /// <summary>
-    /// The sheets on which the placement still puts a label on a diagram line, beside another arrow of its support, or at a
-    /// leader's length beyond the bound; they are run by hand until it finds them room.
-    /// </summary>
-    [Theory(Skip = "The placement still finds no free place for some labels of these sheets.")]
-    [MemberData(nameof(ScenesStillCrowded), MemberType = typeof(DrawnTextTests))]
-    public void EveryTextOfAStillCrowdedSheetStandsClearBesideItsOwnObject(string scene) =>
-        EveryTextStandsClearBesideItsOwnObject(scene);
+    public static TheoryData<string> Scenes { get; } = new(SheetScene.All.Select(scene => scene.Name));
 
     [Theory]
     [MemberData(nameof(Scenes), MemberType = typeof(DrawnTextTests))]
