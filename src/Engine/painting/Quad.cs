@@ -112,8 +112,12 @@ internal readonly record struct Quad(Vector2 A, Vector2 B, Vector2 C, Vector2 D)
         return new Quad(from - ahead - across, from - ahead + across, to + ahead + across, to + ahead - across);
     }
 
-    /// <summary>The leftmost that the quad reaches.</summary>
+    /// <summary>The leftmost that the quad reaches, and its highest and lowest, on the screen.</summary>
     public float Left => acrossX.Low;
+
+    public float Top => acrossY.Low;
+
+    public float Bottom => acrossY.High;
 
     /// <summary>The upright rectangle around the quad, which it overlaps only where the rectangle does.</summary>
     public Rect Bounds => Rect.Holding([A, B, C, D]);

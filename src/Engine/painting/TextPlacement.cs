@@ -353,7 +353,7 @@ internal sealed class TextPlacement
 
     /// <summary>
     /// The nearest free places of a text's size between the places that it tries, within its near bound and beyond it,
-    /// looked for row by row, a quarter of the text's height apart and outwards from the object, until a row lies farther
+    /// looked for row by row, a third of the text's height apart and outwards from the object, until a row lies farther
     /// than the nearest place found: on each row, the spans that placed texts, sprites and lines cover leave gaps, and in
     /// each gap wide enough the text stands as near its object as the gap allows, or at either end of it. Within the near
     /// bound a place is free only where it is nearer the text's object than any other of its kind, and beyond it only
@@ -363,7 +363,7 @@ internal sealed class TextPlacement
     {
         var own = owners.Bounds(search.Own);
         var (height, clearance) = (first.Height, search.Clearance);
-        var rowStep = MathF.Max(1, height / 4);
+        var rowStep = MathF.Max(1, height / 3);
 
         // The rows lie a step apart from the one whose top is the object's lower edge; each is the band that a text's
         // place and its clearance fill. What lies in any of them is found at once and sorted by the rows that it meets.
@@ -470,12 +470,9 @@ internal sealed class TextPlacement
     /// <summary>The rows, a step apart from a first one, that a shape meets where a place and its clearance fill them.</summary>
     private readonly struct RowsMet(float firstRow, float rowStep, float height, float clearance) : Buckets.IInto<Quad>
     {
-        public (int First, int Last) Into(in Quad shape)
-        {
-            var bounds = shape.Bounds;
-            return ((int)MathF.Floor((bounds.Y - clearance - height - firstRow) / rowStep),
-                (int)MathF.Ceiling((bounds.Bottom + clearance - firstRow) / rowStep));
-        }
+        public (int First, int Last) Into(in Quad shape) => (
+            (int)MathF.Floor((shape.Top - clearance - height - firstRow) / rowStep),
+            (int)MathF.Ceiling((shape.Bottom + clearance - firstRow) / rowStep));
 
         public float Order(in Quad shape) => shape.Left;
     }
