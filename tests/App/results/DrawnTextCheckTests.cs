@@ -2,7 +2,7 @@ namespace Kingpost.Tests;
 
 /// <summary>
 /// The check of the drawn texts leaves a plain sheet alone, and finds in the pixels what the placement cannot know of: a
-/// stroke across a label.
+/// stroke across a label, and the free place that a label on its card would have been owed.
 /// </summary>
 public sealed class DrawnTextCheckTests
 {
@@ -26,5 +26,27 @@ public sealed class DrawnTextCheckTests
         Assert.Contains(
             DrawnTextCheck.Faults(editor, "crossed", crowded: false),
             fault => fault.Contains("\"10.00 kN\"") && fault.Contains("lies on"));
+    }
+
+    [Fact]
+    public void AFreePlaceIsFoundInThePixelsWhereALabelStandsClear()
+    {
+        using var editor = new EditorUser();
+        SheetScene.Named("point load alone").Draw(editor);
+        editor.Host.Wait(0.5);
+        editor.Host.Draw();
+        var placed = Labelled.OnSheet(editor).Where(label => label.Area != null).ToList();
+        var force = placed.Single(label => label.Text.Text == "10.00 kN");
+        Assert.False(force.Text.Backed);
+
+        // Its own place is free, so the search finds one; under a wash over all the sheet that text may cover, it finds none.
+        string? Owed() => DrawnTextCheck.OwedPlace(
+            editor, force, placed, FreePlaces.Of(SheetPictures.Of(editor), SeenSheet.Of(editor)));
+        Assert.StartsWith("a place was free at", Owed());
+        var (low, high) = (editor.Camera.ScreenToWorld(Vector2.Zero), editor.Camera.ScreenToWorld(editor.Host.ScreenSize));
+        var wash = Sprite.Box(Fill.Ink, 0, low.X, high.Y, high.X, low.Y);
+        editor.Scene.Add(new SceneObject("Wash").With(new SpriteRenderer(wash, new Rgba(0, 0, 0)) { UnderText = true }));
+        editor.Host.Step();
+        Assert.Null(Owed());
     }
 }
