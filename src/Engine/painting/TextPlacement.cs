@@ -242,15 +242,16 @@ internal sealed class TextPlacement
             }
         }
 
-        // Room may yet lie between the places tried, where a crowd has closed over all of them: a label that may not be left
-        // out looks for it there, and, if it is a load's or a reaction's, farther off too. A leader tells which of the
-        // objects of a kind a label belongs to, so a text of no kind, such as the scale bar's, never has one.
+        // A value that finds no place near its point is left out while the crowd lasts; the values table gives it.
         if (text.MayBeLeftOut)
         {
             text.LeftOut = true;
             return;
         }
 
+        // Room may yet lie between the places tried, where a crowd has closed over all of them: a label looks for it there,
+        // and, if it is a load's or a reaction's, farther off too. A leader tells which of the objects of a kind a label
+        // belongs to, so a text of no kind, such as the scale bar's, never has one.
         var leads = text.Kind != null;
         var (between, farBetween) = Between(search, first.Area, leads ? far : near, near);
         if (between is { } nearBetween)
@@ -293,7 +294,7 @@ internal sealed class TextPlacement
             }
         }
 
-        Take(text, spot, new Choice(Way.Card, Shift: best.Corner - first.Area.Corner), best, null, view, backed: true);
+        Take(text, spot, new Choice(Way.Card, Shift: best.Corner - first.Area.Corner), best, null, view);
     }
 
     /// <summary>
@@ -526,10 +527,10 @@ internal sealed class TextPlacement
         return ((from, to), crossed);
     }
 
-    private void Take(
-        WorldText text, Spot spot, Choice choice, Rect area, (Vector2, Vector2)? leader, in View view, bool backed = false)
+    /// <summary>Puts a text where it chose, on its card if it chose that, and has its area taken.</summary>
+    private void Take(WorldText text, Spot spot, Choice choice, Rect area, (Vector2, Vector2)? leader, in View view)
     {
-        text.Placed = new PlacedText(area, text.HaloReach(view), leader, backed);
+        text.Placed = new PlacedText(area, text.HaloReach(view), leader, Backed: choice.Way == Way.Card);
         spot.Choice = choice;
         spot.Taken = taken.Add(area);
     }

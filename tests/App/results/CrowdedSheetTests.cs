@@ -132,6 +132,28 @@ public sealed class CrowdedSheetTests
     }
 
     [Fact]
+    public void WhileANodeIsDraggedALabelOnItsCardStaysOnIt()
+    {
+        // The moment curves of the frame's middle bays leave their loads' labels no room; lifting the middle of the top
+        // girder a little moves its two labels, which are placed again, on their cards still.
+        using var editor = new EditorUser("en", 1600, 900, drawsEveryFrame: true);
+        SheetScene.Named("a frame of 4 bays and 3 storeys").Draw(editor);
+        editor.Host.Wait(0.5);
+        editor.Host.Draw();
+        var carded = editor.Scene.Shown<WorldText>().Where(text => text.Backed).Select(text => (text, text.ScreenArea)).ToList();
+        Assert.NotEmpty(carded);
+        editor.Press("RasterFang");
+        editor.Use(Node);
+        editor.Hold((6, -76), (6, -75.95));
+        editor.Host.Wait(0.5);
+        editor.Host.Draw();
+        var moved = carded.Where(card => card.text.ScreenArea != card.ScreenArea).Select(card => card.text).ToList();
+        Assert.NotEmpty(moved);
+        Assert.All(moved, text => Assert.True(text.Backed, $"\"{text.Text}\" left its card."));
+        editor.Lift();
+    }
+
+    [Fact]
     public void AfterANodeIsDraggedAndHeldTheReactionsNumbersStandOffTheirArrows()
     {
         // Leaning the right column outwards turns the pinned foot's horizontal arrow to its other side, and widens the
