@@ -24,7 +24,7 @@ internal sealed class Lanczos
 {
     // At most this many steps; an estimate every so many, and the search ends when one rises by less than this share.
     private const int MostSteps = 120;
-    private const int StepsBetweenEstimates = 8;
+    private const int StepsBetweenEstimates = 4;
     private const double Settled = 1e-5;
 
     // Halvings of the interval that holds the tridiagonal matrix's largest eigenvalue.
