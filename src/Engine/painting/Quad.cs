@@ -101,8 +101,7 @@ internal readonly record struct Quad(Vector2 A, Vector2 B, Vector2 C, Vector2 D)
         Vector2.Transform(new Vector2(bounds.X, bounds.Bottom), toScreen));
 
     /// <summary>An upright rectangle as a quad.</summary>
-    public static Quad Of(Rect area) =>
-        new(area.Corner, new Vector2(area.Right, area.Y), new Vector2(area.Right, area.Bottom), new Vector2(area.X, area.Bottom));
+    public static Quad Of(Rect area) => Around(area, Matrix3x2.Identity);
 
     /// <summary>The band of a half width on either side of a line from one point to another, squared off at its ends.</summary>
     public static Quad Band(Vector2 from, Vector2 to, float halfWidth)

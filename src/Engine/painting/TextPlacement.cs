@@ -385,26 +385,28 @@ internal sealed class TextPlacement
         var beside = (int)MathF.Floor((own.Y - height - own.Bottom) / rowStep) + 1;
         for (var row = beside; row < 0; row++)
         {
-            Row(search, first, row - lowest, own.Bottom + (row * rowStep), farthest, ref found);
+            Row(search, first, own, row - lowest, own.Bottom + (row * rowStep), farthest, ref found);
         }
 
         for (var step = 0; step * rowStep <= MathF.Min(farthest, found.Reach); step++)
         {
-            Row(search, first, step - lowest, own.Bottom + (step * rowStep), farthest, ref found);
+            Row(search, first, own, step - lowest, own.Bottom + (step * rowStep), farthest, ref found);
             var above = beside - 1 - step;
             if (above >= lowest)
             {
-                Row(search, first, above - lowest, own.Bottom + (above * rowStep), farthest, ref found);
+                Row(search, first, own, above - lowest, own.Bottom + (above * rowStep), farthest, ref found);
             }
         }
 
         return (found.Near?.Area, found.Near == null ? found.Far?.Area : null);
     }
 
-    /// <summary>Tries the gaps of one row between what covers it, with the text's top at a height.</summary>
-    private void Row(in Search search, Rect first, int row, float y, float farthest, ref Found found)
+    /// <summary>
+    /// Tries the gaps of one row between what covers it, with the text's top at a height, round its object's bounds.
+    /// </summary>
+    private void Row(in Search search, Rect first, Rect own, int row, float y, float farthest, ref Found found)
     {
-        var (own, clearance, width) = (owners.Bounds(search.Own), search.Clearance, first.Width);
+        var (clearance, width) = (search.Clearance, first.Width);
         var (left, right) = (own.X - farthest - width, own.Right + farthest);
         var middle = own.Centre.X - (width / 2);
         var (top, bottom) = (y - clearance, y + first.Height + clearance);
