@@ -71,16 +71,26 @@ public static class DrawnTextCheck
         EditorUser editor, SheetPictures pictures, Labelled label, HashSet<(int X, int Y)> marked, Func<string?>? freeWas)
     {
         var ink = Pixels(label.Reach, pictures).Where(pixel => pictures.IsInk(pixel.X, pixel.Y)).ToList();
-        var free = ink.Count == 0 ? null : freeWas?.Invoke();
-        if (ink.Count == 0 || (freeWas != null && free == null))
+        if (ink.Count == 0)
         {
             yield break;
+        }
+
+        var though = "";
+        if (freeWas != null)
+        {
+            if (freeWas() is not { } free)
+            {
+                yield break;
+            }
+
+            though = $", though {free}";
         }
 
         marked.UnionWith(ink);
         var first = new Vector2(ink[0].X, ink[0].Y);
         yield return $"{Said(label)} lies on {ink.Count} pixels of ink, the first at {first}, of {DrawnAt(editor, first)}"
-            + (freeWas == null ? "." : $", though {free}.");
+            + $"{though}.";
     }
 
     /// <summary>

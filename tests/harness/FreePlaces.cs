@@ -86,7 +86,7 @@ public sealed class FreePlaces
     /// <summary>Whether a straight leader from the nearest point of the label's own object to the box crosses no ink.</summary>
     private bool LeaderClear(Labelled label, Rect area, float halo)
     {
-        var from = label.Strokes.Select(stroke => Nearest(stroke, area.Centre))
+        var from = label.Strokes.Select(stroke => Geometry.Nearest(area.Centre, stroke.From, stroke.To))
             .MinBy(point => Geometry.Away(point, area));
         var to = Geometry.Nearest(area, from);
         var steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, to)));
@@ -117,13 +117,4 @@ public sealed class FreePlaces
     private static (Vector2 Low, Vector2 High) Bounds(IReadOnlyList<(Vector2 From, Vector2 To)> strokes) => (
         strokes.Aggregate(new Vector2(float.MaxValue), (low, stroke) => Vector2.Min(low, Vector2.Min(stroke.From, stroke.To))),
         strokes.Aggregate(new Vector2(float.MinValue), (high, stroke) => Vector2.Max(high, Vector2.Max(stroke.From, stroke.To))));
-
-    private static Vector2 Nearest((Vector2 From, Vector2 To) stroke, Vector2 point)
-    {
-        var along = stroke.To - stroke.From;
-        var share = along == Vector2.Zero
-            ? 0
-            : Math.Clamp(Vector2.Dot(point - stroke.From, along) / along.LengthSquared(), 0, 1);
-        return stroke.From + (share * along);
-    }
 }

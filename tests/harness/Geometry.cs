@@ -9,11 +9,14 @@ public static class Geometry
         MathF.Max(0, MathF.Max(area.Y - point.Y, point.Y - area.Bottom))).Length();
 
     /// <summary>How far a point lies from a segment.</summary>
-    public static float Away(Vector2 point, Vector2 from, Vector2 to)
+    public static float Away(Vector2 point, Vector2 from, Vector2 to) => Vector2.Distance(point, Nearest(point, from, to));
+
+    /// <summary>The point of a segment nearest to a point.</summary>
+    public static Vector2 Nearest(Vector2 point, Vector2 from, Vector2 to)
     {
         var along = to - from;
         var share = along == Vector2.Zero ? 0 : Math.Clamp(Vector2.Dot(point - from, along) / along.LengthSquared(), 0, 1);
-        return Vector2.Distance(point, from + share * along);
+        return from + share * along;
     }
 
     /// <summary>How far a segment lies from a rectangle, zero where it enters it.</summary>

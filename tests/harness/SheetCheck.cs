@@ -38,14 +38,11 @@ public static class SheetCheck
                 (sprite.Owner.Tag == Tags.PointLoadHandle
                     || (IsArrow(sprite) && texts.Exists(label => label.Owner.Parent == sprite.Owner)))
                 && Covers(editor, sprite, area.Grown(Halo * area.Height)));
-            if (covered.Any())
+            if (covered.Any() && Unexcused(editor, text) is { } fault)
             {
-                // Where a crowd left no free place, the label stands on its card over the least that it could.
-                var owed = text.Backed ? OwedPlace(editor, text) : "it stands on no card";
-                Assert.True(
-                    owed == null,
+                Assert.Fail(
                     $"In {scene}, \"{text.Text}\" covers {string.Join(", ", covered.Select(sprite => sprite.Owner.Name))},"
-                        + $" and {owed}.");
+                        + $" and {fault}.");
             }
 
             // A text that is seen at all is seen whole.
@@ -96,17 +93,25 @@ public static class SheetCheck
             var area = text.ScreenArea!.Value.Shrunk(Edge);
             var crossing = lines.Where(
                 line => Crosses(line, point => Geometry.Away(editor.Pixel(point), area), line.Width / 2 * pixelsPerMetre));
-            if (crossing.Any())
+            if (crossing.Any() && Unexcused(editor, text) is { } fault)
             {
-                var owed = text.Backed ? OwedPlace(editor, text) : "it stands on no card";
-                Assert.True(owed == null, $"In {scene}, a diagram line crosses \"{text.Text}\", and {owed}.");
+                Assert.Fail($"In {scene}, a diagram line crosses \"{text.Text}\", and {fault}.");
             }
         }
     }
 
-    /// <summary>Where the drawn sheet shows that a place of a text's size was free near its object, in words, or null.</summary>
-    private static string? OwedPlace(EditorUser editor, WorldText text)
+    /// <summary>
+    /// Why a label that lies on something is at fault, in words: it stands on no card, or the drawn sheet shows that a
+    /// place of its size was free near its object. Null where a crowd left it none, so that it stands on its card over
+    /// the least that it could.
+    /// </summary>
+    private static string? Unexcused(EditorUser editor, WorldText text)
     {
+        if (!text.Backed)
+        {
+            return "it stands on no card";
+        }
+
         var placed = Labelled.OnSheet(editor).Where(label => label.Area != null).ToList();
         var free = FreePlaces.Of(SheetPictures.Of(editor), SeenSheet.Of(editor));
         return DrawnTextCheck.OwedPlace(editor, placed.Single(label => label.Text == text), placed, free);
