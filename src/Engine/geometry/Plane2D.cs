@@ -23,12 +23,16 @@ public static class Plane2D
         return degrees > 180 ? degrees - 360 : degrees < -180 ? degrees + 360 : degrees;
     }
 
-    public static float DistanceToSegment(Vector2 point, Vector2 from, Vector2 to)
+    public static float DistanceToSegment(Vector2 point, Vector2 from, Vector2 to) =>
+        Vector2.Distance(point, NearestOnSegment(point, from, to));
+
+    /// <summary>The point of a segment nearest to a point.</summary>
+    public static Vector2 NearestOnSegment(Vector2 point, Vector2 from, Vector2 to)
     {
         var along = to - from;
         var lengthSquared = along.LengthSquared();
         var share = lengthSquared > 0 ? Math.Clamp(Vector2.Dot(point - from, along) / lengthSquared, 0, 1) : 0;
-        return Vector2.Distance(point, from + along * share);
+        return from + along * share;
     }
 
     /// <summary>The least and the greatest of the points' projections onto a direction.</summary>

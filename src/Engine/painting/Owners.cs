@@ -126,12 +126,7 @@ internal sealed class Owners
                 ReadOnlySpan<Vector2> corners = [piece.A, piece.B, piece.C, piece.D];
                 for (var side = 0; side < 4; side++)
                 {
-                    var (from, end) = (corners[side], corners[(side + 1) % 4]);
-                    var along = end - from;
-                    var share = along == Vector2.Zero
-                        ? 0
-                        : Math.Clamp(Vector2.Dot(to - from, along) / along.LengthSquared(), 0, 1);
-                    var point = from + along * share;
+                    var point = Plane2D.NearestOnSegment(to, corners[side], corners[(side + 1) % 4]);
                     var distance = Vector2.DistanceSquared(point, to);
                     (nearest, least) = distance < least ? (point, distance) : (nearest, least);
                 }
