@@ -96,12 +96,20 @@ public class CalculatorTests
 
     /// <summary>
     /// A drag calculates in frame after frame: once the kept arrays have their sizes, a calculation makes no object, with
-    /// every kind of load on the frame.
+    /// every kind of load on the frame, and where a second structure beside it makes the matrix large enough for the search
+    /// of its largest eigenvalue to run on a pool thread.
     /// </summary>
-    [Fact]
-    public void AllocatesNothingInADragOnceItsArraysHaveTheirSizes()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(13)]
+    public void AllocatesNothingInADragOnceItsArraysHaveTheirSizes(int besideBays)
     {
         builder.AddDistributed(Beam(nodes[0, 1], nodes[1, 1]), new Gleichlast { pl = 4, pr = 0 }, triangular: true);
+        if (besideBays > 0)
+        {
+            AddFrame(new Vector2(20, 0), besideBays);
+        }
+
         var (calculator, middle, log) = (new Calculator(), nodes[1, 1], (Action<string>)Assert.Fail);
         Vector2[] places = [new(4.2f, 3.1f), new(3.8f, 2.9f), new(4.1f, 2.8f), new(3.9f, 3.2f)];
 
@@ -136,6 +144,35 @@ public class CalculatorTests
     private Stab Beam(Knoten start, Knoten end) =>
         builder.Model.stabList.Last(
             beam => !beam.destroyed && beam.startNode == start.nodeNumber && beam.endNode == end.nodeNumber);
+
+    /// <summary>A square frame of so many bays and storeys of 4 m by 3 m with fixed feet: 3·n·(n + 1) equations.</summary>
+    private void AddFrame(Vector2 corner, int bays)
+    {
+        // Each column's last node: the one below the present node, or, left of it, the one just made beside it.
+        var last = new Knoten[bays + 1];
+        for (var y = 0; y <= bays; y++)
+        {
+            for (var x = 0; x <= bays; x++)
+            {
+                var node = builder.Add(new Knoten
+                {
+                    Point = corner + new Vector2(4 * x, 3 * y),
+                    status = y == 0 ? Support.Fixed : Support.RigidNode,
+                });
+                if (y > 0)
+                {
+                    builder.Join(last[x], node);
+                }
+
+                if (x > 0 && y > 0)
+                {
+                    builder.Join(last[x - 1], node);
+                }
+
+                last[x] = node;
+            }
+        }
+    }
 
     private void Feet(int status)
     {

@@ -55,8 +55,9 @@ public class SolverTests
     }
 
     /// <summary>
-    /// The one route against the dense singular values and LU factors, on frames of 12 to 270 equations: the same verdict
-    /// for every one, the condition number within 0.1 % and the same displacements wherever the matrix is not singular.
+    /// The one route against the dense singular values and LU factors, on frames of 12 to 626 equations, the largest with
+    /// the search for K's largest eigenvalue beside the factorisation: the same verdict for every one, the condition number
+    /// within 0.1 % and the same displacements wherever the matrix is not singular.
     /// </summary>
     [Theory]
     [MemberData(nameof(Frames))]
@@ -93,7 +94,7 @@ public class SolverTests
         var (solver, dense) = (system.systemsteifigkeitsmatrix.Solver, new DenseSolver(system.systemsteifigkeitsmatrix));
         var (condition, denseCondition) = (solver.ConditionNumber(), dense.ConditionNumber());
 
-        Assert.InRange(system.systemsteifigkeitsmatrix.Size, 10, 300);
+        Assert.InRange(system.systemsteifigkeitsmatrix.Size, 10, 700);
         Assert.Equal(VerdictOf(denseCondition), VerdictOf(condition));
         Assert.Equal(kind == "fixed feet", VerdictOf(condition) == Verdict.Stable);
         Assert.Equal(kind is "rollers" or "turned rollers" or "hinged storey", VerdictOf(condition) == Verdict.Unstable);
@@ -114,7 +115,7 @@ public class SolverTests
         TheoryData<string, int, int> frames = [];
         foreach (var kind in new[] { "fixed feet", "soft springs", "rollers", "turned rollers", "hinged storey" })
         {
-            foreach (var (bays, storeys) in new[] { (1, 2), (2, 3), (4, 4), (6, 6), (7, 6), (9, 8) })
+            foreach (var (bays, storeys) in new[] { (1, 2), (2, 3), (4, 4), (6, 6), (7, 6), (9, 8), (14, 12) })
             {
                 frames.Add(kind, bays, storeys);
             }

@@ -27,15 +27,22 @@ internal sealed class CholeskyFactor(StiffnessPattern pattern)
 
     public StiffnessPattern Pattern => pattern;
 
-    /// <summary>Factorises C with these values, one for each entry of the pattern.</summary>
-    /// <returns>Whether every pivot was positive; if not, the factor must not be used.</returns>
-    public bool Factorise(double[] values)
+    /// <summary>
+    /// Takes C's values, one for each entry of the pattern, into the whole rows that <see cref="Multiply"/> reads. That
+    /// needs no factor, so a product can be formed on another thread while <see cref="Factorise"/> runs.
+    /// </summary>
+    public void TakeRows(double[] values)
     {
         for (var p = 0; p < rowValues.Length; p++)
         {
             rowValues[p] = values[pattern.RowSlots[p]];
         }
+    }
 
+    /// <summary>Factorises C with these values, one for each entry of the pattern.</summary>
+    /// <returns>Whether every pivot was positive; if not, the factor must not be used.</returns>
+    public bool Factorise(double[] values)
+    {
         var (start, rows, factorStart) = (pattern.ColumnStart, pattern.Rows, pattern.FactorStart);
         Array.Copy(factorStart, next, pattern.Size);
         Array.Clear(row);
@@ -118,7 +125,7 @@ internal sealed class CholeskyFactor(StiffnessPattern pattern)
         }
     }
 
-    /// <summary>result = K·vector, row by row over both triangles, in K's own numbering.</summary>
+    /// <summary>result = K·vector, row by row over both triangles, in K's own numbering, once the rows are taken.</summary>
     public void Multiply(double[] vector, double[] result)
     {
         var starts = pattern.RowStart;
