@@ -132,6 +132,12 @@ internal readonly record struct Quad(Vector2 A, Vector2 B, Vector2 C, Vector2 D)
             return null;
         }
 
+        // Most shapes are lower than a text's row and lie in it whole, with all of their width.
+        if (top <= acrossY.Low && acrossY.High <= bottom)
+        {
+            return acrossX;
+        }
+
         ReadOnlySpan<Vector2> corners = [A, B, C, D];
         var (left, right) = (float.MaxValue, float.MinValue);
         for (var side = 0; side < 4; side++)

@@ -411,9 +411,10 @@ internal sealed class TextPlacement
         var middle = own.Centre.X - (width / 2);
         var (top, bottom) = (y - clearance, y + first.Height + clearance);
         spans.Clear();
+        var shapes = CollectionsMarshal.AsSpan(gathered);
         foreach (var index in rowsOf.In(row))
         {
-            if (gathered[index].Across(top, bottom) is { } span)
+            if (shapes[index].Across(top, bottom) is { } span)
             {
                 spans.Add(span);
             }
