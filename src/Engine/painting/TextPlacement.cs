@@ -30,6 +30,9 @@ internal sealed class TextPlacement
     // How far a gap between covered spans is taken to be narrower than it is, in pixels: the edges of a span touch.
     private const float Gap = 0.01f;
 
+    // The share of a strip by which the strips that a row holds whole are counted short, so that none reaches past it.
+    private const float StripShare = 0.01f;
+
     private const int None = -1;
 
     // Where a text must lie on something, what it covers weighs so many pieces of a diagram's line: another text more than
@@ -55,7 +58,7 @@ internal sealed class TextPlacement
     private readonly List<WorldText> gone = [];
     private readonly List<(float Left, float Right)> spans = [];
     private readonly List<Quad> gathered = [];
-    private readonly Buckets rowsOf = new();
+    private readonly Strips strips = new();
     private long[] order = [];
 
     // What was placed last: in which scene, at which of its versions and in which view.
@@ -367,7 +370,7 @@ internal sealed class TextPlacement
         var rowStep = MathF.Max(1, height / 3);
 
         // The rows lie a step apart from the one whose top is the object's lower edge; each is the band that a text's
-        // place and its clearance fill. What lies in any of them is found at once and sorted by the rows that it meets.
+        // place and its clearance fill. What lies in any of them is found at once.
         var lowest = (int)MathF.Floor((own.Y - height - farthest - own.Bottom) / rowStep);
         var rows = (int)MathF.Ceiling(farthest / rowStep) - lowest + 1;
         var region = new Rect(own.X - farthest - first.Width - clearance, own.Bottom + (lowest * rowStep) - clearance,
@@ -377,24 +380,28 @@ internal sealed class TextPlacement
         spriteShapes.Gather(region, gathered);
         lineShapes.Gather(region, gathered);
 
-        // Each row's shapes from left to right, so that its spans come nearly in order, which sorting by insertion keeps.
-        rowsOf.Sort(gathered, rows, new RowsMet(own.Bottom + (lowest * rowStep), rowStep, height, clearance));
+        // Most rows of a crowd leave no gap: strips a row apart tell which may, and only those are spanned exactly. The
+        // strips lie from the first row's band down, and the columns from the reach of a place at the leftmost.
+        var across = (Left: own.X - farthest - first.Width - clearance, Right: own.Right + farthest + first.Width + clearance);
+        var stripsPerRow = (int)MathF.Floor(((height + (2 * clearance)) / rowStep) - StripShare);
+        strips.Fill(CollectionsMarshal.AsSpan(gathered), own.Bottom + (lowest * rowStep) - clearance, rowStep,
+            rows + stripsPerRow - 1, across.Left, across.Right);
 
         // The rows nearest the object first: those beside it, then one below and one above it at each step out.
         var found = new Found(near);
         var beside = (int)MathF.Floor((own.Y - height - own.Bottom) / rowStep) + 1;
         for (var row = beside; row < 0; row++)
         {
-            Row(search, first, own, row - lowest, own.Bottom + (row * rowStep), farthest, ref found);
+            Row(search, first, own, (row - lowest, stripsPerRow), own.Bottom + (row * rowStep), farthest, ref found);
         }
 
         for (var step = 0; step * rowStep <= MathF.Min(farthest, found.Reach); step++)
         {
-            Row(search, first, own, step - lowest, own.Bottom + (step * rowStep), farthest, ref found);
+            Row(search, first, own, (step - lowest, stripsPerRow), own.Bottom + (step * rowStep), farthest, ref found);
             var above = beside - 1 - step;
             if (above >= lowest)
             {
-                Row(search, first, own, above - lowest, own.Bottom + (above * rowStep), farthest, ref found);
+                Row(search, first, own, (above - lowest, stripsPerRow), own.Bottom + (above * rowStep), farthest, ref found);
             }
         }
 
@@ -402,29 +409,35 @@ internal sealed class TextPlacement
     }
 
     /// <summary>
-    /// Tries the gaps of one row between what covers it, with the text's top at a height, round its object's bounds.
+    /// Tries the gaps of one row between what covers it, with the text's top at a height, round its object's bounds, if
+    /// the strips that lie in the row leave one.
     /// </summary>
-    private void Row(in Search search, Rect first, Rect own, int row, float y, float farthest, ref Found found)
+    private void Row(
+        in Search search, Rect first, Rect own, (int First, int Many) inStrips, float y, float farthest, ref Found found)
     {
         var (clearance, width) = (search.Clearance, first.Width);
+        if (!strips.Leave(inStrips.First, inStrips.Many, width + (2 * clearance)))
+        {
+            return;
+        }
+
         var (left, right) = (own.X - farthest - width, own.Right + farthest);
         var middle = own.Centre.X - (width / 2);
         var (top, bottom) = (y - clearance, y + first.Height + clearance);
         spans.Clear();
-        var shapes = CollectionsMarshal.AsSpan(gathered);
-        foreach (var index in rowsOf.In(row))
+        foreach (ref readonly var shape in CollectionsMarshal.AsSpan(gathered))
         {
-            if (shapes[index].Across(top, bottom) is { } span)
+            if (shape.Across(top, bottom) is { } span)
             {
                 spans.Add(span);
             }
         }
 
-        InOrder(CollectionsMarshal.AsSpan(spans));
+        CollectionsMarshal.AsSpan(spans).Sort(static (one, other) => one.Left.CompareTo(other.Left));
 
-        // The text's left edge may lie from one covered span's reach to the next one's.
+        // The text's left edge may lie from one covered span's reach to the next one's, up to the right of its reach.
         var from = left;
-        for (var index = 0; index <= spans.Count; index++)
+        for (var index = 0; index <= spans.Count && from <= right; index++)
         {
             var to = index < spans.Count ? spans[index].Left - clearance - width - Gap : right;
             if (to >= from)
@@ -469,16 +482,6 @@ internal sealed class TextPlacement
 
         /// <summary>How far out rows may still hold a nearer place than one found.</summary>
         public readonly float Reach => Near?.Distance ?? Far?.Distance ?? float.MaxValue;
-    }
-
-    /// <summary>The rows, a step apart from a first one, that a shape meets where a place and its clearance fill them.</summary>
-    private readonly struct RowsMet(float firstRow, float rowStep, float height, float clearance) : Buckets.IInto<Quad>
-    {
-        public (int First, int Last) Into(in Quad shape) => (
-            (int)MathF.Floor((shape.Top - clearance - height - firstRow) / rowStep),
-            (int)MathF.Ceiling((shape.Bottom + clearance - firstRow) / rowStep));
-
-        public float Order(in Quad shape) => shape.Left;
     }
 
     /// <summary>
@@ -650,22 +653,6 @@ internal sealed class TextPlacement
             return (area with { X = area.X + shift.X, Y = area.Y + shift.Y }, point);
         }
     }
-
-    /// <summary>Sorts spans by their left ends by insertion, which costs little where they come nearly in order.</summary>
-    private static void InOrder(Span<(float Left, float Right)> spans)
-    {
-        for (var index = 1; index < spans.Length; index++)
-        {
-            var (span, at) = (spans[index], index);
-            for (; at > 0 && spans[at - 1].Left > span.Left; at--)
-            {
-                spans[at] = spans[at - 1];
-            }
-
-            spans[at] = span;
-        }
-    }
-
 
     /// <summary>How a text found its place: near or farther off round its places, between them, or on its card.</summary>
     private enum Way
