@@ -39,7 +39,12 @@ internal sealed class Fonts : IDisposable
             font = StandIn(FirstMissing(text, font)) ?? font;
         }
 
-        font.Size = style.Size;
+        // Setting a font's size costs a call into the library each time, which most texts in a row need not make.
+        if (font.Size != style.Size)
+        {
+            font.Size = style.Size;
+        }
+
         return font;
     }
 

@@ -26,6 +26,11 @@ internal readonly record struct Quad(Vector2 A, Vector2 B, Vector2 C, Vector2 D)
     // need testing.
     private readonly bool upright = (B.Y == A.Y && D.X == A.X) || (B.X == A.X && D.Y == A.Y);
 
+    // Whether the quad is a rectangle with its sides along the axes, as a text's area and an unturned sprite's bounds are:
+    // between any two heights that it reaches, it spans all of its width.
+    private readonly bool level = (B.Y == A.Y && D.X == A.X && C.X == B.X && C.Y == D.Y)
+        || (B.X == A.X && D.Y == A.Y && C.X == D.X && C.Y == B.Y);
+
     /// <summary>
     /// What is drawn within the quad, piece by piece, where it fills the quad only in part, as an arc's or an arrow's
     /// lines do: a place overlaps the sprite only where it overlaps one of them as well. Null when the quad is all.
@@ -132,8 +137,9 @@ internal readonly record struct Quad(Vector2 A, Vector2 B, Vector2 C, Vector2 D)
             return null;
         }
 
-        // Most shapes are lower than a text's row and lie in it whole, with all of their width.
-        if (top <= acrossY.Low && acrossY.High <= bottom)
+        // Most shapes are lower than a text's row and lie in it whole, with all of their width, and a level rectangle
+        // spans all of it wherever it reaches.
+        if (level || (top <= acrossY.Low && acrossY.High <= bottom))
         {
             return acrossX;
         }
