@@ -42,6 +42,35 @@ public class StripsTests
         Assert.InRange(shutFound, 3 * shutRows / 4, shutRows);
     }
 
+    /// <summary>The same of single places, of all sizes and at any height, some reaching beyond the strips.</summary>
+    [Fact]
+    public void NeverFindsAPlaceCoveredThatIsClearAndFindsMostCoveredPlacesCovered()
+    {
+        var random = new Random(11);
+        var strips = new Strips();
+        var (clear, covered, coveredFound) = (0, 0, 0);
+        for (var scene = 0; scene < 150; scene++)
+        {
+            var shapes = Enumerable.Range(0, random.Next(4, 40)).Select(_ => Shape(random)).ToArray();
+            strips.Fill(shapes, 0, StripHeight, StripCount, 0, Width);
+            for (var place = 0; place < 40; place++)
+            {
+                var (x, y) = (random.NextSingle(), random.NextSingle());
+                var (width, height) = (10 + (60 * random.NextSingle()), 12 + (15 * random.NextSingle()));
+                var area = new Rect((1.1f * Width * x) - 10, (1.1f * StripCount * StripHeight * y) - 5, width, height);
+                var isClear = shapes.All(shape => Apart(shape, area.X, area.Y, area.Right, area.Bottom));
+                var mayBe = strips.MayBeClear(area);
+
+                Assert.True(!isClear || mayBe, $"scene {scene}: {area} is clear but was found covered");
+                (clear, covered) = (clear + (isClear ? 1 : 0), covered + (isClear ? 0 : 1));
+                coveredFound += isClear || mayBe ? 0 : 1;
+            }
+        }
+
+        Assert.InRange(clear, 100, 6000 - 100);
+        Assert.InRange(coveredFound, covered / 2, covered);
+    }
+
     /// <summary>A level bar, a slanted piece of a line two pixels wide, or a filled triangle, within the strips.</summary>
     private static Quad Shape(Random random)
     {

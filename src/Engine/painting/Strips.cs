@@ -18,6 +18,7 @@ internal sealed class Strips
 
     private byte[] covered = [], open = [];
     private int columns, count;
+    private float top, height, left;
 
     /// <summary>
     /// Marks the columns from a left edge to a right one that the shapes cover, in so many strips of a height from a top;
@@ -25,7 +26,7 @@ internal sealed class Strips
     /// </summary>
     public void Fill(ReadOnlySpan<Quad> shapes, float top, float height, int count, float left, float right)
     {
-        this.count = count;
+        (this.top, this.height, this.count, this.left) = (top, height, count, left);
         columns = Math.Max(1, (int)MathF.Ceiling(right - left));
         if (covered.Length < count * columns)
         {
@@ -57,6 +58,27 @@ internal sealed class Strips
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// Whether an area may be clear of the shapes: whether the strips that lie in it whole leave every column that it meets
+    /// by more than a rounding uncovered. One that reaches beyond the strips is asked only within them.
+    /// </summary>
+    public bool MayBeClear(Rect area)
+    {
+        var first = Math.Max(0, (int)MathF.Ceiling((area.Y - top) / height));
+        var end = Math.Min(count, (int)MathF.Floor((area.Bottom - top) / height));
+        var low = Math.Max(0, (int)MathF.Floor(area.X - left + Inside));
+        var high = Math.Min(columns, (int)MathF.Ceiling(area.Right - left - Inside));
+        for (var strip = first; strip < end && low < high; strip++)
+        {
+            if (covered.AsSpan((strip * columns) + low, high - low).IndexOfAnyExcept((byte)0) >= 0)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>

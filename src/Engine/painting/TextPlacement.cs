@@ -330,7 +330,8 @@ internal sealed class TextPlacement
     /// <summary>
     /// The nearest free place beyond the near ones, out from the text's places and round the compass, whose leader crosses
     /// nothing: the nearest that is nearer its own object than any other of its kind, else the nearest; null where none
-    /// is found. One pass over the places finds both.
+    /// is found. One pass over the places finds both. Only after <see cref="Between"/> has searched as far round the text's
+    /// object, with nothing placed since.
     /// </summary>
     private (Rect Area, (Vector2, Vector2) Leader, Choice Choice)? Farther(in Search search, int nearSteps, float far)
     {
@@ -340,7 +341,10 @@ internal sealed class TextPlacement
         {
             for (var place = 0; place < search.Text.PlaceCount + Compass.Length; place++)
             {
-                if (Fits(search, place, step, far, out var area, nearestOwn: false) && LeaderTo(search, area) is (var leader, 0))
+                // The strips of the search between, round the same object and as far, rule out most places at once.
+                if (strips.MayBeClear(search.At(place, step).Area.Grown(search.Clearance))
+                    && Fits(search, place, step, far, out var area, nearestOwn: false)
+                    && LeaderTo(search, area) is (var leader, 0))
                 {
                     if (owners.NearestOf(search.Own, area))
                     {
