@@ -9,20 +9,21 @@ namespace Kingpost.App.Analysis;
 /// <remarks>
 /// One run at a time: after each <see cref="Start"/>, <see cref="Result"/> must be asked for before the next start and
 /// before anything that the work reads changes. A pool thread that comes to an item queued for a run that is over finds
-/// the work taken and leaves it, or takes the run begun since, which is as good.
+/// the work taken and leaves it, or takes the run begun since, which is as good. The thread that asks waits by spinning and
+/// yielding its core: a wait lasts no longer than the work, and an event that blocks makes its lock the first time it
+/// does, which would be an allocation at some run or other.
 /// </remarks>
 internal sealed class Beside(Func<double> work) : IThreadPoolWorkItem
 {
-    private readonly ManualResetEventSlim done = new(initialState: true);
-
     // 0 while the work of the present run waits for a thread, 1 once one has taken it.
     private int taken = 1;
+    private volatile bool done = true;
     private double result;
     private ExceptionDispatchInfo? failure;
 
     public void Start()
     {
-        done.Reset();
+        done = false;
         Volatile.Write(ref taken, 0);
         ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
     }
@@ -31,7 +32,11 @@ internal sealed class Beside(Func<double> work) : IThreadPoolWorkItem
     public double Result()
     {
         Run();
-        done.Wait();
+        for (var spinner = default(SpinWait); !done;)
+        {
+            spinner.SpinOnce(sleep1Threshold: -1);
+        }
+
         var failed = failure;
         failure = null;
         failed?.Throw();
@@ -57,7 +62,7 @@ internal sealed class Beside(Func<double> work) : IThreadPoolWorkItem
         }
         finally
         {
-            done.Set();
+            done = true;
         }
     }
 }
