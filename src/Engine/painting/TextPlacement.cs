@@ -385,11 +385,11 @@ internal sealed class TextPlacement
         lineShapes.Gather(region, gathered);
 
         // Most rows of a crowd leave no gap: strips a row apart tell which may, and only those are spanned exactly. The
-        // strips lie from the first row's band down, and the columns from the reach of a place at the leftmost.
-        var across = (Left: own.X - farthest - first.Width - clearance, Right: own.Right + farthest + first.Width + clearance);
+        // strips fill the region from the first row's band down, across the reach of a place from leftmost to rightmost,
+        // the right end summed as a row sums it, so that no rounding cuts a gap at that end short.
         var stripsPerRow = (int)MathF.Floor(((height + (2 * clearance)) / rowStep) - StripShare);
-        strips.Fill(CollectionsMarshal.AsSpan(gathered), own.Bottom + (lowest * rowStep) - clearance, rowStep,
-            rows + stripsPerRow - 1, across.Left, across.Right);
+        strips.Fill(CollectionsMarshal.AsSpan(gathered), region.Y, rowStep, rows + stripsPerRow - 1, region.X,
+            own.Right + farthest + first.Width + clearance);
 
         // The rows nearest the object first: those beside it, then one below and one above it at each step out.
         var found = new Found(near);
