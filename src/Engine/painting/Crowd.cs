@@ -7,11 +7,12 @@ namespace Kingpost.Engine;
 /// around it, so that counting those that overlap a place looks only at its neighbours and not at all of them. What lies
 /// beyond the margin falls into the grid's edge cells. Each cell holds its rectangles side by side. A rectangle can be
 /// taken out again, and the arrays are kept and only emptied, so that placing text allocates nothing once they have grown.
+/// A crowd may keep the strips of what it holds as well, which tell at once of most places that something covers them.
 /// </summary>
 internal sealed class Crowd
 {
-    // Somewhat more than a line of text is high, in pixels.
-    private const float CellSize = 32;
+    // Somewhat more than a line of text is high, in pixels; the grid's edges lie on whole pixels, as the strips' do.
+    private const float CellSize = Strips.CellSize;
 
     // How far beyond the window the grid reaches, in cells: farther than a text moves from its point.
     private const int MarginCells = 16;
@@ -26,6 +27,7 @@ internal sealed class Crowd
     private int[] filled = [];
     private int count;
     private bool shaped;
+    private Strips? strips;
     private float left, top;
     private int columns, rows;
 
@@ -34,10 +36,12 @@ internal sealed class Crowd
 
     /// <summary>Empties the crowd, with a grid over this window.</summary>
     /// <param name="withQuads">Whether what is added is quads, whose shapes a place must overlap besides their bounds.</param>
-    public void Clear(Rect window, bool withQuads)
+    /// <param name="withStrips">Whether the crowd keeps the strips of what it holds.</param>
+    public void Clear(Rect window, bool withQuads, bool withStrips = false)
     {
         Window = window;
-        (left, top) = (window.X - MarginCells * CellSize, window.Y - MarginCells * CellSize);
+        // On an even pixel from the top, where the strips begin.
+        (left, top) = (MathF.Floor(window.X) - MarginCells * CellSize, (2 * MathF.Floor(window.Y / 2)) - MarginCells * CellSize);
         columns = Math.Max(1, (int)MathF.Ceiling(window.Width / CellSize) + 2 * MarginCells);
         rows = Math.Max(1, (int)MathF.Ceiling(window.Height / CellSize) + 2 * MarginCells);
         if (cells.Length < columns * rows)
@@ -49,6 +53,8 @@ internal sealed class Crowd
         Array.Clear(filled);
         free.Clear();
         (count, shaped) = (0, withQuads);
+        strips = withStrips ? strips ?? new Strips(this) : null;
+        strips?.Clear((int)left, (int)top, columns, rows);
     }
 
     /// <summary>Adds a rectangle, and tells the number by which it can be taken out.</summary>
@@ -73,6 +79,11 @@ internal sealed class Crowd
             }
         }
 
+        if (!shaped)
+        {
+            Strip(number);
+        }
+
         return number;
     }
 
@@ -82,7 +93,56 @@ internal sealed class Crowd
         var number = Add(quad.Bounds);
         Grow(ref quads, number);
         quads[number] = quad;
+        Strip(number);
         return number;
+    }
+
+    /// <summary>Adds a shape that came to the strips made of the cells it is in.</summary>
+    private void Strip(int number)
+    {
+        if (strips == null)
+        {
+            return;
+        }
+
+        var (lowX, lowY, highX, highY) = Cells(bounds[number]);
+        for (var y = lowY; y <= highY; y++)
+        {
+            for (var x = lowX; x <= highX; x++)
+            {
+                if (strips.Made((y * columns) + x))
+                {
+                    Strip((y * columns) + x, strips.Corner((y * columns) + x), number);
+                }
+            }
+        }
+    }
+
+    /// <summary>Adds a shape to a cell's strips: a rectangle, a quad, or each piece of a quad that has them.</summary>
+    private void Strip(int cell, (int X, int Y) corner, int number)
+    {
+        if (!shaped)
+        {
+            strips!.Add(cell, corner, bounds[number]);
+            return;
+        }
+
+        ref readonly var quad = ref quads[number];
+        foreach (ref readonly var piece in quad.Pieces is { } pieces ? pieces : new ReadOnlySpan<Quad>(in quad))
+        {
+            strips!.Add(cell, corner, piece);
+        }
+    }
+
+    /// <summary>Makes a cell's strips of all that the cell holds.</summary>
+    public void MakeStrips(int cell)
+    {
+        strips!.Make(cell);
+        var corner = strips.Corner(cell);
+        for (var index = 0; index < filled[cell]; index++)
+        {
+            Strip(cell, corner, cells[cell][index].Number);
+        }
     }
 
     /// <summary>Takes out the rectangle or quad of a number.</summary>
@@ -94,6 +154,7 @@ internal sealed class Crowd
             for (var x = lowX; x <= highX; x++)
             {
                 var cell = (y * columns) + x;
+                strips?.Unmake(cell);
                 var held = cells[cell];
                 var at = 0;
                 while (held[at].Number != number)
@@ -168,6 +229,14 @@ internal sealed class Crowd
             }
         }
     }
+
+    /// <summary>
+    /// Whether an area may be clear of what the crowd holds, as far as its strips tell: true where it keeps none.
+    /// </summary>
+    public bool MayBeClear(Rect area) => strips?.MayBeClear(area) ?? true;
+
+    /// <summary>Marks in the strips of a region what the crowd covers there, as its strips tell.</summary>
+    public void Cover(RegionStrips region) => strips?.Cover(region);
 
     /// <summary>How many rectangles the crowd holds.</summary>
     public int Count => count - free.Count;

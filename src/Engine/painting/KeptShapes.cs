@@ -49,8 +49,16 @@ internal sealed class KeptShapes
         crowd.Gather(area, found);
     }
 
+    /// <inheritdoc cref="Crowd.MayBeClear"/>
+    /// <remarks>The lines that still wait count for nothing here.</remarks>
+    public bool MayBeClear(Rect area) => crowd.MayBeClear(area);
+
+    /// <inheritdoc cref="Crowd.Cover"/>
+    /// <remarks>The lines that still wait count for nothing here.</remarks>
+    public void Cover(RegionStrips region) => crowd.Cover(region);
+
     /// <summary>Finds the pieces of the lines that wait and whose bounds overlap an area.</summary>
-    private void FindPieces(Rect area)
+    public void FindPieces(Rect area)
     {
         if (waiting.Count > 0)
         {
@@ -143,7 +151,7 @@ internal sealed class KeptShapes
         var afresh = crowd.Window != view.Screen || 2 * changed.Count > met;
         if (afresh)
         {
-            crowd.Clear(view.Screen, withQuads: true);
+            crowd.Clear(view.Screen, withQuads: true, withStrips: true);
             waiting.Clear(view.Screen, withQuads: false);
         }
 

@@ -116,8 +116,10 @@ internal readonly record struct Quad(Vector2 A, Vector2 B, Vector2 C, Vector2 D)
         return new Quad(from - ahead - across, from - ahead + across, to + ahead + across, to + ahead - across);
     }
 
-    /// <summary>The leftmost that the quad reaches, and its highest and lowest, on the screen.</summary>
+    /// <summary>The leftmost and the rightmost that the quad reaches, and its highest and lowest, on the screen.</summary>
     public float Left => acrossX.Low;
+
+    public float Right => acrossX.High;
 
     public float Top => acrossY.Low;
 
@@ -144,27 +146,33 @@ internal readonly record struct Quad(Vector2 A, Vector2 B, Vector2 C, Vector2 D)
             return acrossX;
         }
 
-        ReadOnlySpan<Vector2> corners = [A, B, C, D];
         var (left, right) = (float.MaxValue, float.MinValue);
-        for (var side = 0; side < 4; side++)
-        {
-            var (from, to) = (corners[side], corners[(side + 1) % 4]);
-            if (from.Y >= top && from.Y <= bottom)
-            {
-                (left, right) = (MathF.Min(left, from.X), MathF.Max(right, from.X));
-            }
+        Side(A, B, top, bottom, ref left, ref right);
+        Side(B, C, top, bottom, ref left, ref right);
+        Side(C, D, top, bottom, ref left, ref right);
+        Side(D, A, top, bottom, ref left, ref right);
+        return left <= right ? (left, right) : null;
+    }
 
-            foreach (var height in (ReadOnlySpan<float>)[top, bottom])
-            {
-                if ((from.Y - height) * (to.Y - height) < 0)
-                {
-                    var x = from.X + (to.X - from.X) * (height - from.Y) / (to.Y - from.Y);
-                    (left, right) = (MathF.Min(left, x), MathF.Max(right, x));
-                }
-            }
+    /// <summary>Widens a reach across by a side's first corner between two heights and where the side crosses them.</summary>
+    private static void Side(Vector2 from, Vector2 to, float top, float bottom, ref float left, ref float right)
+    {
+        if (from.Y >= top && from.Y <= bottom)
+        {
+            (left, right) = (MathF.Min(left, from.X), MathF.Max(right, from.X));
         }
 
-        return left <= right ? (left, right) : null;
+        Cross(from, to, top, ref left, ref right);
+        Cross(from, to, bottom, ref left, ref right);
+    }
+
+    private static void Cross(Vector2 from, Vector2 to, float height, ref float left, ref float right)
+    {
+        if ((from.Y - height) * (to.Y - height) < 0)
+        {
+            var x = from.X + (to.X - from.X) * (height - from.Y) / (to.Y - from.Y);
+            (left, right) = (MathF.Min(left, x), MathF.Max(right, x));
+        }
     }
 
     /// <summary>Whether the quad, and one of its pieces if it has them, share a point with a rectangle.</summary>

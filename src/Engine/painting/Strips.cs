@@ -1,122 +1,375 @@
 namespace Kingpost.Engine;
 
 /// <summary>
-/// Which columns of pixels across an area shapes cover, in strips of one height stacked from a top: a quick test of
-/// whether a row of a text's height can leave a gap as wide as the text, before the exact spans of the row are found.
+/// Which columns of pixels the shapes of a crowd cover, in strips two pixels high, cell by cell of the crowd's grid: a quick
+/// test of whether a place may be clear, or a row of a text's height leave a gap as wide as the text, before the exact
+/// shapes are asked. A cell's strips are made from what the cell holds when they are first asked for, a shape that comes
+/// is added to those made, and one that goes has its cells' strips made anew when they are next asked for; so a crowd
+/// costs only where it is asked, and once there.
 /// </summary>
 /// <remarks>
-/// A column counts as covered in a strip only where a shape spans all of the column's width within the strip, and a row
-/// asks only the strips that lie in it whole. So the covered columns of a row lie within the exact spans of what meets
-/// the row, and a gap that those spans leave is never found shut; a gap found may yet be shut by what lies in the row
-/// beyond its whole strips or covers a column in part.
+/// A column counts as covered in a strip only where a shape spans all of the column's width within the strip, and a place
+/// or a row asks only the strips that lie in it whole. So what they find covered lies within the exact spans of what meets
+/// them, and a gap that those spans leave is never found shut; a gap found may yet be shut by what lies beyond the whole
+/// strips, covers a column in part, or lies beyond the grid.
 /// </remarks>
-internal sealed class Strips
+internal sealed class Strips(Crowd crowd)
 {
+    /// <summary>A cell's side in pixels: as many columns as a cell's strips have bits.</summary>
+    public const int CellSize = 32;
+
+    private const int Height = 2, PerCell = CellSize / Height, Word = 64;
+
+    // Farther than any grid reaches, in pixels.
+    private const float Far = 1 << 24;
+
     // How far inside its bounds a strip, and a shape's span across it, are taken to be, in pixels: what only touches a
     // bound, or lies beyond it by a rounding, meets nothing.
     private const float Inside = 0.01f;
 
-    private byte[] covered = [], open = [];
-    private int columns, count;
-    private float top, height, left;
+    // For each cell, a bit for each of its columns in each of its strips, and whether they are made.
+    private uint[] bits = [];
+    private bool[] made = [];
 
-    /// <summary>
-    /// Marks the columns from a left edge to a right one that the shapes cover, in so many strips of a height from a top;
-    /// a shape that reaches beyond them counts only within.
-    /// </summary>
-    public void Fill(ReadOnlySpan<Quad> shapes, float top, float height, int count, float left, float right)
+    // The grid's first column and row of pixels, and its size in cells.
+    private int left, top, columns, rows;
+
+    /// <summary>Has every cell's strips made anew when they are next asked for, over a grid.</summary>
+    public void Clear(int left, int top, int columns, int rows)
     {
-        (this.top, this.height, this.count, this.left) = (top, height, count, left);
-        columns = Math.Max(1, (int)MathF.Ceiling(right - left));
-        if (covered.Length < count * columns)
+        (this.left, this.top, this.columns, this.rows) = (left, top, columns, rows);
+        if (made.Length < columns * rows)
         {
-            covered = new byte[Math.Max(count * columns, 2 * covered.Length)];
+            made = new bool[columns * rows];
+            bits = new uint[columns * rows * PerCell];
         }
 
-        if (open.Length < columns)
+        made.AsSpan(0, columns * rows).Clear();
+    }
+
+    /// <summary>Whether a cell's strips are made, so that a shape that comes is added to them.</summary>
+    public bool Made(int cell) => made[cell];
+
+    /// <summary>Has a cell's strips made anew when they are next asked for, as a shape in it went.</summary>
+    public void Unmake(int cell) => made[cell] = false;
+
+    /// <summary>Empties a cell's strips before the shapes it holds are added to them.</summary>
+    public void Make(int cell)
+    {
+        bits.AsSpan(cell * PerCell, PerCell).Clear();
+        made[cell] = true;
+    }
+
+    /// <summary>Adds to a cell's strips, from its corner, the columns that a quad covers within the cell.</summary>
+    public void Add(int cell, (int X, int Y) corner, in Quad shape)
+    {
+        if (!float.IsFinite(shape.Top + shape.Bottom))
         {
-            open = new byte[Math.Max(columns, 2 * open.Length)];
+            return;
         }
 
-        covered.AsSpan(0, count * columns).Clear();
-        foreach (ref readonly var shape in shapes)
+        var (x, y) = corner;
+        if (shape.Right < x || x + CellSize < shape.Left)
         {
-            var first = Math.Max(0, (int)MathF.Floor((shape.Top - top) / height));
-            var last = Math.Min(count - 1, (int)MathF.Floor((shape.Bottom - top) / height));
-            for (var strip = first; strip <= last; strip++)
+            return;
+        }
+
+        var (first, last) = Reached(shape.Top - y, shape.Bottom - y);
+        for (var strip = first; strip <= last; strip++)
+        {
+            var stripTop = y + (strip * Height);
+            if (shape.Across(stripTop + Inside, stripTop + Height - Inside) is var (from, to))
             {
-                var stripTop = top + (strip * height);
-                if (shape.Across(stripTop + Inside, stripTop + height - Inside) is var (from, to))
-                {
-                    // The columns [c, c + 1) that lie within [from, to] whole.
-                    var low = Math.Max(0, (int)MathF.Ceiling(from - left + Inside));
-                    var high = Math.Min(columns, (int)MathF.Floor(to - left - Inside));
-                    if (high > low)
-                    {
-                        covered.AsSpan((strip * columns) + low, high - low).Fill(1);
-                    }
-                }
+                Cover(cell, strip, x, from, to);
+            }
+        }
+    }
+
+    /// <summary>Adds to a cell's strips, from its corner, the columns that a rectangle covers within the cell.</summary>
+    public void Add(int cell, (int X, int Y) corner, Rect area)
+    {
+        if (!float.IsFinite(area.Y + area.Bottom))
+        {
+            return;
+        }
+
+        var (x, y) = corner;
+        if (area.Right < x || x + CellSize < area.X)
+        {
+            return;
+        }
+
+        var (first, last) = Reached(area.Y - y, area.Bottom - y);
+        for (var strip = first; strip <= last; strip++)
+        {
+            var stripTop = y + (strip * Height);
+            if (area.Y <= stripTop + Height - Inside && stripTop + Inside <= area.Bottom)
+            {
+                Cover(cell, strip, x, area.X, area.Right);
             }
         }
     }
 
     /// <summary>
     /// Whether an area may be clear of the shapes: whether the strips that lie in it whole leave every column that it meets
-    /// by more than a rounding uncovered. One that reaches beyond the strips is asked only within them.
+    /// by more than a rounding uncovered.
     /// </summary>
     public bool MayBeClear(Rect area)
     {
-        var first = Math.Max(0, (int)MathF.Ceiling((area.Y - top) / height));
-        var end = Math.Min(count, (int)MathF.Floor((area.Bottom - top) / height));
-        var low = Math.Max(0, (int)MathF.Floor(area.X - left + Inside));
-        var high = Math.Min(columns, (int)MathF.Ceiling(area.Right - left - Inside));
-        for (var strip = first; strip < end && low < high; strip++)
+        if (!float.IsFinite(area.X + area.Y + area.Right + area.Bottom))
         {
-            if (covered.AsSpan((strip * columns) + low, high - low).IndexOfAnyExcept((byte)0) >= 0)
+            return true;
+        }
+
+        var (low, high) = (Pixel(MathF.Floor(area.X + Inside)), Pixel(MathF.Ceiling(area.Right - Inside)));
+        var (firstRow, lastRow, firstColumn, lastColumn) = Range(area.Y, area.Bottom, low, high);
+        for (var row = firstRow; row <= lastRow; row++)
+        {
+            var strips = Whole(row, area.Y, area.Bottom);
+            for (var column = firstColumn; column <= lastColumn && strips.First < strips.End; column++)
             {
-                return false;
+                var x = left + (column * CellSize);
+                var mask = (uint.MaxValue << Math.Max(0, low - x)) & (uint.MaxValue >> Math.Max(0, x + CellSize - high));
+                if ((Covered((row * columns) + column, strips) & mask) != 0)
+                {
+                    return false;
+                }
             }
         }
 
         return true;
     }
 
-    /// <summary>
-    /// Whether the strips from one on, so many of them, leave a run of columns that none covers as wide as a width in
-    /// pixels.
-    /// </summary>
-    public bool Leave(int first, int many, float width)
+    /// <summary>Marks in the strips of a region the columns that the shapes cover there.</summary>
+    public void Cover(RegionStrips region)
     {
-        var row = open.AsSpan(0, columns);
-        row.Clear();
-        for (var strip = Math.Max(0, first); strip < Math.Min(count, first + many); strip++)
+        var (low, high) = (region.FromWord * Word, (region.FromWord + region.Words) * Word);
+        var (firstStrip, endStrip) = (region.FirstStrip, region.FirstStrip + region.Count);
+        var (firstRow, lastRow, firstColumn, lastColumn) = Range(firstStrip * Height, endStrip * Height, low, high);
+        for (var row = firstRow; row <= lastRow; row++)
         {
-            var cells = covered.AsSpan(strip * columns, columns);
-            var whole = columns - (columns % Vector<byte>.Count);
-            for (var column = 0; column < whole; column += Vector<byte>.Count)
+            // The grid's top lies on an even pixel, so that its strips are those of the region.
+            var rowStrip = (top / Height) + (row * PerCell);
+            var (first, end) = (Math.Max(0, firstStrip - rowStrip), Math.Min(PerCell, endStrip - rowStrip));
+            for (var column = firstColumn; column <= lastColumn; column++)
             {
-                (new Vector<byte>(row[column..]) | new Vector<byte>(cells[column..])).CopyTo(row[column..]);
-            }
+                var cell = (row * columns) + column;
+                if (!made[cell])
+                {
+                    crowd.MakeStrips(cell);
+                }
 
-            for (var column = whole; column < columns; column++)
-            {
-                row[column] |= cells[column];
+                var at = left + (column * CellSize) - low;
+                for (var strip = first; strip < end; strip++)
+                {
+                    region.Cover(rowStrip + strip - firstStrip, at, bits[(cell * PerCell) + strip]);
+                }
             }
         }
+    }
 
-        for (var start = row.IndexOf((byte)0); start >= 0;)
+    /// <summary>Whether a row of words holds a run of columns that none covers as wide as a width in pixels.</summary>
+    public static bool Leaves(ReadOnlySpan<ulong> row, float width)
+    {
+        var columns = row.Length * Word;
+        for (var start = Next(row, 0, open: true); start < columns;)
         {
-            var run = row[start..].IndexOfAnyExcept((byte)0);
-            run = run < 0 ? columns - start : run;
-            if (run >= width)
+            var end = Next(row, start, open: false);
+            if (end - start >= width)
             {
                 return true;
             }
 
-            var next = row[(start + run)..].IndexOf((byte)0);
-            start = next < 0 ? -1 : start + run + next;
+            start = Next(row, end, open: true);
         }
 
         return false;
+    }
+
+    /// <summary>The first column from one on that is open, or covered; the row's width where there is none.</summary>
+    private static int Next(ReadOnlySpan<ulong> row, int from, bool open)
+    {
+        for (var word = from / Word; word < row.Length; word++)
+        {
+            var bits = (open ? ~row[word] : row[word]) & (word == from / Word ? ulong.MaxValue << (from % Word) : ulong.MaxValue);
+            if (bits != 0)
+            {
+                return (word * Word) + BitOperations.TrailingZeroCount(bits);
+            }
+        }
+
+        return row.Length * Word;
+    }
+
+    /// <summary>Marks in a strip of a cell the columns [c, c + 1) that lie within a span whole.</summary>
+    private void Cover(int cell, int strip, int x, float from, float to)
+    {
+        if (!float.IsFinite(from + to))
+        {
+            return;
+        }
+
+        var low = Math.Max(0, (int)MathF.Ceiling(MathF.Max(from + Inside - x, -1)));
+        var high = Math.Min(CellSize, (int)MathF.Floor(MathF.Min(to - Inside - x, CellSize + 1)));
+        if (high > low)
+        {
+            bits[(cell * PerCell) + strip] |= (uint.MaxValue << low) & (uint.MaxValue >> (CellSize - high));
+        }
+    }
+
+    /// <summary>The columns that any of a range of a cell's strips covers, the strips made first if they are not.</summary>
+    private uint Covered(int cell, (int First, int End) strips)
+    {
+        if (!made[cell])
+        {
+            crowd.MakeStrips(cell);
+        }
+
+        var covered = 0u;
+        foreach (var strip in bits.AsSpan((cell * PerCell) + strips.First, strips.End - strips.First))
+        {
+            covered |= strip;
+        }
+
+        return covered;
+    }
+
+    /// <summary>The strips of a cell, 0 to 15, that a shape reaches from a height to another, from the cell's top.</summary>
+    private static (int First, int Last) Reached(float from, float to) => (
+        (int)MathF.Floor(Math.Clamp(from / Height, 0, PerCell)), (int)MathF.Floor(Math.Clamp(to / Height, -1, PerCell - 1)));
+
+    /// <summary>A pixel's number, brought from far beyond the screen to within reach of the grid's numbers.</summary>
+    private static int Pixel(float pixel) => (int)Math.Clamp(pixel, -Far, Far);
+
+    /// <summary>The first column and row of pixels of a cell.</summary>
+    public (int X, int Y) Corner(int cell) => (left + (cell % columns * CellSize), top + (cell / columns * CellSize));
+
+    /// <summary>
+    /// The rows and columns of the cells, within the grid, that reach from one height to another and hold columns from a
+    /// low one up to a high one.
+    /// </summary>
+    private (int FirstRow, int LastRow, int FirstColumn, int LastColumn) Range(float from, float to, int low, int high) => (
+        Math.Max(0, (int)MathF.Floor(Math.Clamp((from - top) / CellSize, -1, rows))),
+        Math.Min(rows - 1, (int)MathF.Floor(Math.Clamp((to - top) / CellSize, -1, rows))),
+        Math.Max(0, (int)Math.Floor((low - left) / (double)CellSize)),
+        Math.Min(columns - 1, (int)Math.Floor((high - 1 - left) / (double)CellSize)));
+
+    /// <summary>The first of a row of cells' strips that lie whole between two heights, and the one after the last.</summary>
+    private (int First, int End) Whole(int row, float from, float to)
+    {
+        var y = top + (row * CellSize);
+        return (Math.Max(0, (int)MathF.Ceiling(Math.Clamp((from - y) / Height, -1, PerCell + 1))),
+            Math.Min(PerCell, (int)MathF.Floor(Math.Clamp((to - y) / Height, -1, PerCell + 1))));
+    }
+}
+
+/// <summary>
+/// The strips of a region of the screen, filled from those of several crowds, from which a row of a text's height is told
+/// at once whether it may leave a gap as wide as the text.
+/// </summary>
+internal sealed class RegionStrips
+{
+    private const int Height = 2, Word = 64, MostColumns = 1 << 14;
+    private const float Far = 1 << 24;
+
+    // Whether every row may leave a gap, as the region is too large for strips; the first column and the one after the last.
+    private bool whole;
+    private int low, high;
+
+    // Each strip's columns, a word after another, and room for a row's.
+    private ulong[] strips = [], row = [];
+
+    /// <summary>The first strip, by its number on the screen, and how many; the first word of columns, and how many.</summary>
+    public int FirstStrip { get; private set; }
+
+    public int Count { get; private set; }
+
+    public int FromWord { get; private set; }
+
+    public int Words { get; private set; }
+
+    /// <summary>
+    /// Empties the strips over a region, from a column before it to one after, so that no rounding of its edges cuts a gap
+    /// there short; beyond those, the words at either end count as covered, as the texts whose rows are asked stand within
+    /// the region.
+    /// </summary>
+    public void Clear(Rect region)
+    {
+        // A region beyond the screen's reach, as of a text whose object is far larger than the window, is spanned exactly.
+        whole = !float.IsFinite(region.X + region.Y + region.Right + region.Bottom) || region.Width > MostColumns
+            || region.Height > MostColumns || MathF.Abs(region.X) > Far || MathF.Abs(region.Y) > Far;
+        if (whole)
+        {
+            (FirstStrip, Count, FromWord, Words) = (0, 0, 0, 0);
+            return;
+        }
+
+        FirstStrip = (int)MathF.Floor(region.Y / Height);
+        Count = (int)MathF.Floor(region.Bottom / Height) + 1 - FirstStrip;
+        (low, high) = ((int)MathF.Floor(region.X) - 1, (int)MathF.Ceiling(region.Right) + 1);
+        FromWord = (int)MathF.Floor(low / (float)Word);
+        Words = (int)MathF.Floor((high - 1) / (float)Word) + 1 - FromWord;
+        if (strips.Length < Count * Words)
+        {
+            strips = new ulong[Math.Max(Count * Words, 2 * strips.Length)];
+        }
+
+        if (row.Length < Words)
+        {
+            row = new ulong[Math.Max(Words, 2 * row.Length)];
+        }
+
+        strips.AsSpan(0, Count * Words).Clear();
+    }
+
+    /// <summary>Marks in a strip the 32 columns of a cell, of which the first lies so many columns from the region's.</summary>
+    public void Cover(int strip, int at, uint columns)
+    {
+        var covered = (ulong)columns;
+        if (covered == 0)
+        {
+            return;
+        }
+
+        if (at < 0)
+        {
+            (covered, at) = (covered >> -at, 0);
+        }
+
+        var words = strips.AsSpan(strip * Words, Words);
+        words[at / Word] |= covered << (at % Word);
+        if (at % Word > Word - Strips.CellSize && (at / Word) + 1 < Words)
+        {
+            words[(at / Word) + 1] |= covered >> (Word - (at % Word));
+        }
+    }
+
+    /// <summary>
+    /// Whether the strips that lie whole between two heights leave a run of columns that none covers as wide as a width.
+    /// </summary>
+    public bool Leave(float top, float bottom, float width)
+    {
+        if (whole || !float.IsFinite(top + bottom))
+        {
+            return true;
+        }
+
+        var first = Math.Max(0, (int)MathF.Ceiling(Math.Clamp(top / Height, int.MinValue / 2, int.MaxValue / 2)) - FirstStrip);
+        var end = Math.Min(Count, (int)MathF.Floor(Math.Clamp(bottom / Height, int.MinValue / 2, int.MaxValue / 2)) - FirstStrip);
+        var covered = row.AsSpan(0, Words);
+        covered.Clear();
+        for (var strip = first; strip < end; strip++)
+        {
+            var words = strips.AsSpan(strip * Words, Words);
+            for (var word = 0; word < Words; word++)
+            {
+                covered[word] |= words[word];
+            }
+        }
+
+        // The columns of the words at either end beyond the region's.
+        covered[0] |= ~(ulong.MaxValue << (low - (FromWord * Word)));
+        covered[^1] |= (high - (FromWord * Word)) % Word is var beyond and > 0 ? ulong.MaxValue << beyond : 0;
+        return Strips.Leaves(covered, width);
     }
 }

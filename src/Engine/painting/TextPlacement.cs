@@ -30,9 +30,6 @@ internal sealed class TextPlacement
     // How far a gap between covered spans is taken to be narrower than it is, in pixels: the edges of a span touch.
     private const float Gap = 0.01f;
 
-    // The share of a strip by which the strips that a row holds whole are counted short, so that none reaches past it.
-    private const float StripShare = 0.01f;
-
     private const int None = -1;
 
     // Where a text must lie on something, what it covers weighs so many pieces of a diagram's line: another text more than
@@ -58,7 +55,8 @@ internal sealed class TextPlacement
     private readonly List<WorldText> gone = [];
     private readonly List<(float Left, float Right)> spans = [];
     private readonly List<Quad> gathered = [];
-    private readonly Strips strips = new();
+    private readonly RegionStrips regionStrips = new();
+    private (Rect Area, Vector2 Point, Vector2 Way)[] placesOfText = [];
     private long[] order = [];
 
     // What was placed last: in which scene, at which of its versions and in which view.
@@ -92,7 +90,7 @@ internal sealed class TextPlacement
         GatherOwners(texts, view);
         if (!kept)
         {
-            taken.Clear(view.Screen, withQuads: false);
+            taken.Clear(view.Screen, withQuads: false, withStrips: true);
         }
 
         // The texts that went give up their areas before any other is placed.
@@ -221,7 +219,18 @@ internal sealed class TextPlacement
         }
 
         var height = first.Area.Height;
-        var search = new Search(text, own, view, fonts, height * StepShare, text.HaloReach(view) + Room);
+        if (placesOfText.Length < text.PlaceCount)
+        {
+            placesOfText = new (Rect, Vector2, Vector2)[Math.Max(text.PlaceCount, 2 * placesOfText.Length)];
+        }
+
+        placesOfText[0] = first;
+        for (var place = 1; place < text.PlaceCount; place++)
+        {
+            placesOfText[place] = text.At(place, view, fonts);
+        }
+
+        var search = new Search(text, own, view, placesOfText, height * StepShare, text.HaloReach(view) + Room);
 
         // Far enough for the first place, which may stand off its object, and for the others about two heights.
         var near = MathF.Max(NearHeights * height, owners.Distance(own, first.Area) + Room);
@@ -330,8 +339,7 @@ internal sealed class TextPlacement
     /// <summary>
     /// The nearest free place beyond the near ones, out from the text's places and round the compass, whose leader crosses
     /// nothing: the nearest that is nearer its own object than any other of its kind, else the nearest; null where none
-    /// is found. One pass over the places finds both. Only after <see cref="Between"/> has searched as far round the text's
-    /// object, with nothing placed since.
+    /// is found. One pass over the places finds both.
     /// </summary>
     private (Rect Area, (Vector2, Vector2) Leader, Choice Choice)? Farther(in Search search, int nearSteps, float far)
     {
@@ -341,8 +349,8 @@ internal sealed class TextPlacement
         {
             for (var place = 0; place < search.Text.PlaceCount + Compass.Length; place++)
             {
-                // The strips of the search between, round the same object and as far, rule out most places at once.
-                if (strips.MayBeClear(search.At(place, step).Area.Grown(search.Clearance))
+                // The strips rule out most places at once.
+                if (MayBeClear(search.At(place, step).Area.Grown(search.Clearance))
                     && Fits(search, place, step, far, out var area, nearestOwn: false)
                     && LeaderTo(search, area) is (var leader, 0))
                 {
@@ -374,38 +382,31 @@ internal sealed class TextPlacement
         var rowStep = MathF.Max(1, height / 3);
 
         // The rows lie a step apart from the one whose top is the object's lower edge; each is the band that a text's
-        // place and its clearance fill. What lies in any of them is found at once.
+        // place and its clearance fill.
         var lowest = (int)MathF.Floor((own.Y - height - farthest - own.Bottom) / rowStep);
         var rows = (int)MathF.Ceiling(farthest / rowStep) - lowest + 1;
         var region = new Rect(own.X - farthest - first.Width - clearance, own.Bottom + (lowest * rowStep) - clearance,
             own.Width + 2 * (farthest + first.Width + clearance), (rows * rowStep) + height + 2 * clearance);
-        gathered.Clear();
-        taken.Gather(region, gathered);
-        spriteShapes.Gather(region, gathered);
-        lineShapes.Gather(region, gathered);
-
-        // Most rows of a crowd leave no gap: strips a row apart tell which may, and only those are spanned exactly. The
-        // strips fill the region from the first row's band down, across the reach of a place from leftmost to rightmost,
-        // the right end summed as a row sums it, so that no rounding cuts a gap at that end short.
-        var stripsPerRow = (int)MathF.Floor(((height + (2 * clearance)) / rowStep) - StripShare);
-        strips.Fill(CollectionsMarshal.AsSpan(gathered), region.Y, rowStep, rows + stripsPerRow - 1, region.X,
-            own.Right + farthest + first.Width + clearance);
+        regionStrips.Clear(region);
+        taken.Cover(regionStrips);
+        spriteShapes.Cover(regionStrips);
+        lineShapes.Cover(regionStrips);
 
         // The rows nearest the object first: those beside it, then one below and one above it at each step out.
         var found = new Found(near);
         var beside = (int)MathF.Floor((own.Y - height - own.Bottom) / rowStep) + 1;
         for (var row = beside; row < 0; row++)
         {
-            Row(search, first, own, (row - lowest, stripsPerRow), own.Bottom + (row * rowStep), farthest, ref found);
+            Row(search, first, own, region, own.Bottom + (row * rowStep), farthest, ref found);
         }
 
         for (var step = 0; step * rowStep <= MathF.Min(farthest, found.Reach); step++)
         {
-            Row(search, first, own, (step - lowest, stripsPerRow), own.Bottom + (step * rowStep), farthest, ref found);
+            Row(search, first, own, region, own.Bottom + (step * rowStep), farthest, ref found);
             var above = beside - 1 - step;
             if (above >= lowest)
             {
-                Row(search, first, own, (above - lowest, stripsPerRow), own.Bottom + (above * rowStep), farthest, ref found);
+                Row(search, first, own, region, own.Bottom + (above * rowStep), farthest, ref found);
             }
         }
 
@@ -414,20 +415,26 @@ internal sealed class TextPlacement
 
     /// <summary>
     /// Tries the gaps of one row between what covers it, with the text's top at a height, round its object's bounds, if
-    /// the strips that lie in the row leave one.
+    /// the strips that lie in the row leave one. Most rows of a crowd leave none, so only those are spanned exactly, by
+    /// what lies in the row within the region that all of the text's rows fill.
     /// </summary>
-    private void Row(
-        in Search search, Rect first, Rect own, (int First, int Many) inStrips, float y, float farthest, ref Found found)
+    private void Row(in Search search, Rect first, Rect own, Rect region, float y, float farthest, ref Found found)
     {
         var (clearance, width) = (search.Clearance, first.Width);
-        if (!strips.Leave(inStrips.First, inStrips.Many, width + (2 * clearance)))
+        var (top, bottom) = (y - clearance, y + first.Height + clearance);
+        if (!regionStrips.Leave(top, bottom, width + (2 * clearance)))
         {
             return;
         }
 
+        // A pixel above and below the band, so that what its spans meet is found whatever the rounding of the bounds.
+        var band = region with { Y = top - 1, Height = bottom - top + 2 };
+        gathered.Clear();
+        taken.Gather(band, gathered);
+        spriteShapes.Gather(band, gathered);
+        lineShapes.Gather(band, gathered);
         var (left, right) = (own.X - farthest - width, own.Right + farthest);
         var middle = own.Centre.X - (width / 2);
-        var (top, bottom) = (y - clearance, y + first.Height + clearance);
         spans.Clear();
         foreach (ref readonly var shape in CollectionsMarshal.AsSpan(gathered))
         {
@@ -457,6 +464,10 @@ internal sealed class TextPlacement
             }
         }
     }
+
+    /// <summary>Whether a place may be clear of the placed texts, the sprites and the lines, as their strips tell.</summary>
+    private bool MayBeClear(Rect area) =>
+        taken.MayBeClear(area) && spriteShapes.MayBeClear(area) && lineShapes.MayBeClear(area);
 
     /// <summary>Takes a place as the nearest found so far within the near bound or beyond it, if it is free.</summary>
     private void Try(in Search search, Rect area, float farthest, ref Found found)
@@ -634,8 +645,12 @@ internal sealed class TextPlacement
         Vector2.Normalize(new Vector2(1, 1)), Vector2.Normalize(new Vector2(-1, 1)),
     ];
 
-    /// <summary>What one text's search works with: the text, its object's number, the view, and its sizes in pixels.</summary>
-    private readonly record struct Search(WorldText Text, int Own, View View, Fonts Fonts, float Step, float Clearance)
+    /// <summary>
+    /// What one text's search works with: the text, its object's number, the view, the text's places at its point as
+    /// <see cref="WorldText.At"/> gives them, and its sizes in pixels.
+    /// </summary>
+    private readonly record struct Search(
+        WorldText Text, int Own, View View, (Rect Area, Vector2 Point, Vector2 Way)[] Places, float Step, float Clearance)
     {
         /// <summary>
         /// A place of the text moved so many steps out from its point, and that point; the numbers beyond the text's
@@ -643,7 +658,7 @@ internal sealed class TextPlacement
         /// </summary>
         public (Rect Area, Vector2 Point) At(int place, int step)
         {
-            var (area, point, way) = place < Text.PlaceCount ? Text.At(place, View, Fonts) : Text.At(0, View, Fonts);
+            var (area, point, way) = Places[place < Text.PlaceCount ? place : 0];
 
             if (place >= Text.PlaceCount)
             {
