@@ -118,7 +118,8 @@ public class StripsTests
 
     /// <summary>
     /// A level bar, a slanted piece of a line two pixels wide, a filled triangle, or a sprite's bounds with the two
-    /// strokes of a wedge in it, within the window.
+    /// strokes of a wedge in it, within the window. A sprite's bounds hold its figure's points, and its strokes reach a
+    /// half width beyond them, where they cover nothing.
     /// </summary>
     private static Quad Shape(Random random)
     {
@@ -135,17 +136,19 @@ public class StripsTests
                 return new Quad(from, from + along, apex, apex);
             default:
                 Quad[] strokes = [Quad.Band(from, apex, 1), Quad.Band(apex, from + along, 1)];
-                var bounds = Rect.Holding([.. strokes.SelectMany(stroke => new[] { stroke.A, stroke.B, stroke.C, stroke.D })]);
-                return Quad.Of(bounds) with { Pieces = strokes };
+                return Quad.Of(Rect.Holding([from, apex, from + along])) with { Pieces = strokes };
         }
     }
 
     private static Rect Text(Random random) =>
         new(Width * random.NextSingle(), Height * random.NextSingle(), 20 + (40 * random.NextSingle()), 14);
 
-    /// <summary>Whether a place meets none of the shapes, or of the pieces of those that have them, nor of the texts.</summary>
+    /// <summary>
+    /// Whether a place meets none of the shapes, nor of the texts: a shape with pieces it meets where it meets both the
+    /// bounds and a piece.
+    /// </summary>
     private static bool Clear(Dictionary<int, Quad> shapes, Dictionary<int, Rect> texts, Rect area) =>
-        shapes.Values.SelectMany(shape => shape.Pieces ?? [shape]).All(shape => Apart(shape, area))
+        shapes.Values.All(shape => Apart(shape, area) || (shape.Pieces is { } pieces && pieces.All(piece => Apart(piece, area))))
         && texts.Values.All(text => Apart(Quad.Of(text), area));
 
     /// <summary>Whether an axis separates a convex quad from a rectangle: the rectangle's own, or a normal of a side.</summary>

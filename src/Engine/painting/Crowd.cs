@@ -128,9 +128,15 @@ internal sealed class Crowd
         }
 
         ref readonly var quad = ref quads[number];
-        foreach (ref readonly var piece in quad.Pieces is { } pieces ? pieces : new ReadOnlySpan<Quad>(in quad))
+        if (quad.Pieces is not { } pieces)
         {
-            strips!.Add(cell, corner, piece);
+            strips!.Add(cell, corner, quad);
+            return;
+        }
+
+        foreach (ref readonly var piece in pieces.AsSpan())
+        {
+            strips!.Add(cell, corner, piece, within: quad);
         }
     }
 

@@ -11,10 +11,18 @@ internal static class Nearness
             return ToConvex(area, shape);
         }
 
+        // A piece whose bounds lie clearly farther than the nearest so far, beyond any rounding, lies farther too.
+        const float Clearly = 1 - 1e-4f;
         var least = float.MaxValue;
-        foreach (var piece in pieces)
+        foreach (ref readonly var piece in pieces.AsSpan())
         {
-            least = MathF.Min(least, ToConvex(area, piece));
+            var bounds = new Vector2(
+                MathF.Max(0, MathF.Max(piece.Left - area.Right, area.X - piece.Right)),
+                MathF.Max(0, MathF.Max(piece.Top - area.Bottom, area.Y - piece.Bottom)));
+            if (Clearly * bounds.Length() < least)
+            {
+                least = MathF.Min(least, ToConvex(area, piece));
+            }
         }
 
         return least;

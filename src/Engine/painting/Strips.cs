@@ -61,7 +61,16 @@ internal sealed class Strips(Crowd crowd)
     }
 
     /// <summary>Adds to a cell's strips, from its corner, the columns that a quad covers within the cell.</summary>
-    public void Add(int cell, (int X, int Y) corner, in Quad shape)
+    public void Add(int cell, (int X, int Y) corner, in Quad shape) => Add(cell, corner, shape, shape, clipped: false);
+
+    /// <summary>
+    /// Adds to a cell's strips, from its corner, the columns that a piece of a sprite covers within the cell and within the
+    /// sprite's bounds, as a place meets a sprite only where it meets both.
+    /// </summary>
+    public void Add(int cell, (int X, int Y) corner, in Quad shape, in Quad within) =>
+        Add(cell, corner, shape, within, clipped: true);
+
+    private void Add(int cell, (int X, int Y) corner, in Quad shape, in Quad within, bool clipped)
     {
         if (!float.IsFinite(shape.Top + shape.Bottom))
         {
@@ -74,13 +83,14 @@ internal sealed class Strips(Crowd crowd)
             return;
         }
 
-        var (first, last) = Reached(shape.Top - y, shape.Bottom - y);
+        var (first, last) = Reached(MathF.Max(shape.Top, within.Top) - y, MathF.Min(shape.Bottom, within.Bottom) - y);
         for (var strip = first; strip <= last; strip++)
         {
-            var stripTop = y + (strip * Height);
-            if (shape.Across(stripTop + Inside, stripTop + Height - Inside) is var (from, to))
+            var (stripTop, stripBottom) = (y + (strip * Height) + Inside, y + ((strip + 1) * Height) - Inside);
+            if (shape.Across(stripTop, stripBottom) is var (from, to)
+                && (clipped ? within.Across(stripTop, stripBottom) : (from, to)) is var (low, high))
             {
-                Cover(cell, strip, x, from, to);
+                Cover(cell, strip, x, MathF.Max(from, low), MathF.Min(to, high));
             }
         }
     }
@@ -116,21 +126,31 @@ internal sealed class Strips(Crowd crowd)
     /// </summary>
     public bool MayBeClear(Rect area)
     {
-        if (!float.IsFinite(area.X + area.Y + area.Right + area.Bottom))
+        if (!(MathF.Abs(area.X) < Far && MathF.Abs(area.Y) < Far && MathF.Abs(area.Right) < Far && MathF.Abs(area.Bottom) < Far))
         {
             return true;
         }
 
-        var (low, high) = (Pixel(MathF.Floor(area.X + Inside)), Pixel(MathF.Ceiling(area.Right - Inside)));
-        var (firstRow, lastRow, firstColumn, lastColumn) = Range(area.Y, area.Bottom, low, high);
-        for (var row = firstRow; row <= lastRow; row++)
+        // Columns and strips by their numbers from the grid's first; a cell holds 32 of each of its 16 strips' columns.
+        var low = (int)MathF.Floor(area.X + Inside) - left;
+        var high = (int)MathF.Ceiling(area.Right - Inside) - left;
+        var first = (int)MathF.Ceiling((area.Y - top) / Height);
+        var end = (int)MathF.Floor((area.Bottom - top) / Height);
+        var (firstColumn, lastColumn) = (Math.Max(0, low >> 5), Math.Min(columns - 1, (high - 1) >> 5));
+        for (var strip = Math.Max(0, first); strip < Math.Min(end, rows * PerCell) && low < high; strip++)
         {
-            var strips = Whole(row, area.Y, area.Bottom);
-            for (var column = firstColumn; column <= lastColumn && strips.First < strips.End; column++)
+            var (row, inCell) = (strip / PerCell, strip % PerCell);
+            for (var column = firstColumn; column <= lastColumn; column++)
             {
-                var x = left + (column * CellSize);
+                var cell = (row * columns) + column;
+                if (!made[cell])
+                {
+                    crowd.MakeStrips(cell);
+                }
+
+                var x = column * CellSize;
                 var mask = (uint.MaxValue << Math.Max(0, low - x)) & (uint.MaxValue >> Math.Max(0, x + CellSize - high));
-                if ((Covered((row * columns) + column, strips) & mask) != 0)
+                if ((bits[(cell * PerCell) + inCell] & mask) != 0)
                 {
                     return false;
                 }
@@ -159,11 +179,8 @@ internal sealed class Strips(Crowd crowd)
                     crowd.MakeStrips(cell);
                 }
 
-                var at = left + (column * CellSize) - low;
-                for (var strip = first; strip < end; strip++)
-                {
-                    region.Cover(rowStrip + strip - firstStrip, at, bits[(cell * PerCell) + strip]);
-                }
+                region.Cover(rowStrip + first - firstStrip, left + (column * CellSize) - low,
+                    bits.AsSpan((cell * PerCell) + first, end - first));
             }
         }
     }
@@ -217,29 +234,9 @@ internal sealed class Strips(Crowd crowd)
         }
     }
 
-    /// <summary>The columns that any of a range of a cell's strips covers, the strips made first if they are not.</summary>
-    private uint Covered(int cell, (int First, int End) strips)
-    {
-        if (!made[cell])
-        {
-            crowd.MakeStrips(cell);
-        }
-
-        var covered = 0u;
-        foreach (var strip in bits.AsSpan((cell * PerCell) + strips.First, strips.End - strips.First))
-        {
-            covered |= strip;
-        }
-
-        return covered;
-    }
-
     /// <summary>The strips of a cell, 0 to 15, that a shape reaches from a height to another, from the cell's top.</summary>
     private static (int First, int Last) Reached(float from, float to) => (
         (int)MathF.Floor(Math.Clamp(from / Height, 0, PerCell)), (int)MathF.Floor(Math.Clamp(to / Height, -1, PerCell - 1)));
-
-    /// <summary>A pixel's number, brought from far beyond the screen to within reach of the grid's numbers.</summary>
-    private static int Pixel(float pixel) => (int)Math.Clamp(pixel, -Far, Far);
 
     /// <summary>The first column and row of pixels of a cell.</summary>
     public (int X, int Y) Corner(int cell) => (left + (cell % columns * CellSize), top + (cell / columns * CellSize));
@@ -253,14 +250,6 @@ internal sealed class Strips(Crowd crowd)
         Math.Min(rows - 1, (int)MathF.Floor(Math.Clamp((to - top) / CellSize, -1, rows))),
         Math.Max(0, (int)Math.Floor((low - left) / (double)CellSize)),
         Math.Min(columns - 1, (int)Math.Floor((high - 1 - left) / (double)CellSize)));
-
-    /// <summary>The first of a row of cells' strips that lie whole between two heights, and the one after the last.</summary>
-    private (int First, int End) Whole(int row, float from, float to)
-    {
-        var y = top + (row * CellSize);
-        return (Math.Max(0, (int)MathF.Ceiling(Math.Clamp((from - y) / Height, -1, PerCell + 1))),
-            Math.Min(PerCell, (int)MathF.Floor(Math.Clamp((to - y) / Height, -1, PerCell + 1))));
-    }
 }
 
 /// <summary>
@@ -322,25 +311,34 @@ internal sealed class RegionStrips
         strips.AsSpan(0, Count * Words).Clear();
     }
 
-    /// <summary>Marks in a strip the 32 columns of a cell, of which the first lies so many columns from the region's.</summary>
-    public void Cover(int strip, int at, uint columns)
+    /// <summary>
+    /// Marks in strips from one on the 32 columns of a cell in each of them, the first column lying so many columns from
+    /// the region's.
+    /// </summary>
+    public void Cover(int strip, int at, ReadOnlySpan<uint> columns)
     {
-        var covered = (ulong)columns;
-        if (covered == 0)
-        {
-            return;
-        }
-
+        var (shift, word) = (at % Word, at / Word);
         if (at < 0)
         {
-            (covered, at) = (covered >> -at, 0);
+            (shift, word) = (at, 0);
         }
 
-        var words = strips.AsSpan(strip * Words, Words);
-        words[at / Word] |= covered << (at % Word);
-        if (at % Word > Word - Strips.CellSize && (at / Word) + 1 < Words)
+        // A cell's columns fall into one word, or spill over into the next.
+        var spills = shift > Word - Strips.CellSize && word + 1 < Words;
+        for (var index = 0; index < columns.Length; index++)
         {
-            words[(at / Word) + 1] |= covered >> (Word - (at % Word));
+            var covered = (ulong)columns[index];
+            if (covered == 0)
+            {
+                continue;
+            }
+
+            var into = ((strip + index) * Words) + word;
+            strips[into] |= shift < 0 ? covered >> -shift : covered << shift;
+            if (spills)
+            {
+                strips[into + 1] |= covered >> (Word - shift);
+            }
         }
     }
 

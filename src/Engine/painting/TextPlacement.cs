@@ -344,13 +344,14 @@ internal sealed class TextPlacement
     private (Rect Area, (Vector2, Vector2) Leader, Choice Choice)? Farther(in Search search, int nearSteps, float far)
     {
         var farSteps = (int)(2 * FarHeights / StepShare);
+        var own = owners.Bounds(search.Own);
         (Rect Area, (Vector2, Vector2) Leader, Choice Choice)? nearerAnother = null;
         for (var step = nearSteps + 1; step <= farSteps; step++)
         {
             for (var place = 0; place < search.Text.PlaceCount + Compass.Length; place++)
             {
-                // The strips rule out most places at once.
-                if (MayBeClear(search.At(place, step).Area.Grown(search.Clearance))
+                // Many places lie farther than a leader reaches from the object's bounds, and so from the object.
+                if (Nearness.Apart(search.At(place, step).Area, own) <= far
                     && Fits(search, place, step, far, out var area, nearestOwn: false)
                     && LeaderTo(search, area) is (var leader, 0))
                 {
@@ -465,9 +466,16 @@ internal sealed class TextPlacement
         }
     }
 
-    /// <summary>Whether a place may be clear of the placed texts, the sprites and the lines, as their strips tell.</summary>
+    /// <summary>
+    /// Whether a place may be clear of the placed texts, the sprites and the lines, as their strips tell; those of the
+    /// lines first, which cover most of what a crowd covers.
+    /// </summary>
     private bool MayBeClear(Rect area) =>
-        taken.MayBeClear(area) && spriteShapes.MayBeClear(area) && lineShapes.MayBeClear(area);
+        lineShapes.MayBeClear(area) && spriteShapes.MayBeClear(area) && taken.MayBeClear(area);
+
+    /// <summary>Whether a place and the room round it are clear of all: first as the strips tell, then exactly.</summary>
+    private bool Clear(Rect area, float clearance) =>
+        MayBeClear(area.Grown(clearance)) && Covered(area, clearance, 1) == 0;
 
     /// <summary>Takes a place as the nearest found so far within the near bound or beyond it, if it is free.</summary>
     private void Try(in Search search, Rect area, float farthest, ref Found found)
@@ -515,9 +523,10 @@ internal sealed class TextPlacement
     private bool Fits(in Search search, int place, int step, float near, out Rect area, bool nearestOwn = true)
     {
         (area, _) = search.At(place, step);
-        // Most places that a crowd leaves are taken, which the crowd's grid tells sooner than the object's shapes.
+        // Most places that a crowd leaves are taken, which the strips and the crowd's grid tell sooner than the object's
+        // shapes.
         return search.View.Visible.Holds(area)
-            && Covered(area, search.Clearance, 1) == 0
+            && Clear(area, search.Clearance)
             && owners.Distance(search.Own, area) <= near
             && (!nearestOwn || owners.NearestOf(search.Own, area));
     }
