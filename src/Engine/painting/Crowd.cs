@@ -194,13 +194,14 @@ internal sealed class Crowd
     }
 
     /// <summary>
-    /// Adds to a list what overlaps an area, by its bounds, as quads: each rectangle, each quad, or, of a quad with pieces,
-    /// each piece whose bounds overlap the area.
+    /// Adds to a list how far across, between two heights, reaches what overlaps an area by its bounds: each rectangle,
+    /// each quad, or, of a quad with pieces, each piece whose bounds overlap the area; as <see cref="Quad.Across"/> finds
+    /// it, and nothing for what lies wholly above or below.
     /// </summary>
-    public void Gather(Rect area, List<Quad> found)
+    public void Spans(Rect area, float top, float bottom, List<(float Left, float Right)> spans)
     {
-        var gathering = new Gathering(this, area, found);
-        Walk(area, ref gathering);
+        var spanning = new Spanning(this, area, top, bottom, spans);
+        Walk(area, ref spanning);
     }
 
     /// <summary>
@@ -296,32 +297,46 @@ internal sealed class Crowd
         }
     }
 
-    private readonly struct Gathering(Crowd crowd, Rect area, List<Quad> found) : IMeeting
+    private readonly struct Spanning(Crowd crowd, Rect area, float top, float bottom, List<(float, float)> spans) : IMeeting
     {
         public bool Stops(int number)
         {
+            // A rectangle spans all of its width wherever it reaches, as the quad of its corners does.
             if (!crowd.shaped)
             {
-                found.Add(Quad.Of(crowd.bounds[number]));
+                var bounds = crowd.bounds[number];
+                if (bounds.Bottom >= top && bottom >= bounds.Y)
+                {
+                    spans.Add((bounds.X, bounds.Right));
+                }
+
                 return false;
             }
 
             ref readonly var quad = ref crowd.quads[number];
             if (quad.Pieces is not { } pieces)
             {
-                found.Add(quad);
+                Add(quad);
                 return false;
             }
 
-            foreach (var piece in pieces)
+            foreach (ref readonly var piece in pieces.AsSpan())
             {
                 if (piece.Bounds.Overlaps(area))
                 {
-                    found.Add(piece);
+                    Add(piece);
                 }
             }
 
             return false;
+        }
+
+        private void Add(in Quad shape)
+        {
+            if (shape.Across(top, bottom) is { } span)
+            {
+                spans.Add(span);
+            }
         }
     }
 

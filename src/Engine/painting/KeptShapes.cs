@@ -42,11 +42,13 @@ internal sealed class KeptShapes
         return crowd.Overlapping(area, limit);
     }
 
-    /// <summary>The shapes, or their pieces, that overlap an area, as <see cref="Crowd.Gather"/> finds them.</summary>
-    public void Gather(Rect area, List<Quad> found)
+    /// <summary>
+    /// How far across the shapes, or their pieces, reach between two heights, as <see cref="Crowd.Spans"/> finds it.
+    /// </summary>
+    public void Spans(Rect area, float top, float bottom, List<(float Left, float Right)> spans)
     {
         FindPieces(area);
-        crowd.Gather(area, found);
+        crowd.Spans(area, top, bottom, spans);
     }
 
     /// <inheritdoc cref="Crowd.MayBeClear"/>

@@ -54,7 +54,6 @@ internal sealed class TextPlacement
     private readonly Stack<Spot> spare = [];
     private readonly List<WorldText> gone = [];
     private readonly List<(float Left, float Right)> spans = [];
-    private readonly List<Quad> gathered = [];
     private readonly RegionStrips regionStrips = new();
     private (Rect Area, Vector2 Point, Vector2 Way)[] placesOfText = [];
     private long[] order = [];
@@ -430,20 +429,12 @@ internal sealed class TextPlacement
 
         // A pixel above and below the band, so that what its spans meet is found whatever the rounding of the bounds.
         var band = region with { Y = top - 1, Height = bottom - top + 2 };
-        gathered.Clear();
-        taken.Gather(band, gathered);
-        spriteShapes.Gather(band, gathered);
-        lineShapes.Gather(band, gathered);
+        spans.Clear();
+        taken.Spans(band, top, bottom, spans);
+        spriteShapes.Spans(band, top, bottom, spans);
+        lineShapes.Spans(band, top, bottom, spans);
         var (left, right) = (own.X - farthest - width, own.Right + farthest);
         var middle = own.Centre.X - (width / 2);
-        spans.Clear();
-        foreach (ref readonly var shape in CollectionsMarshal.AsSpan(gathered))
-        {
-            if (shape.Across(top, bottom) is { } span)
-            {
-                spans.Add(span);
-            }
-        }
 
         CollectionsMarshal.AsSpan(spans).Sort(static (one, other) => one.Left.CompareTo(other.Left));
 
