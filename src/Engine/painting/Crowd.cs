@@ -118,12 +118,12 @@ internal sealed class Crowd
         }
     }
 
-    /// <summary>Adds a shape to a cell's strips: a rectangle, a quad, or each piece of a quad that has them.</summary>
+    /// <summary>Adds a shape to a cell's strips: a rectangle by its quad, a quad, or each piece of one that has them.</summary>
     private void Strip(int cell, (int X, int Y) corner, int number)
     {
         if (!shaped)
         {
-            strips!.Add(cell, corner, bounds[number]);
+            strips!.Add(cell, corner, Quad.Of(bounds[number]));
             return;
         }
 

@@ -16,10 +16,8 @@ internal static class Nearness
         var least = float.MaxValue;
         foreach (ref readonly var piece in pieces.AsSpan())
         {
-            var bounds = new Vector2(
-                MathF.Max(0, MathF.Max(piece.Left - area.Right, area.X - piece.Right)),
-                MathF.Max(0, MathF.Max(piece.Top - area.Bottom, area.Y - piece.Bottom)));
-            if (Clearly * bounds.Length() < least)
+            var bounds = new Rect(piece.Left, piece.Top, piece.Right - piece.Left, piece.Bottom - piece.Top);
+            if (Clearly * Apart(area, bounds) < least)
             {
                 least = MathF.Min(least, ToConvex(area, piece));
             }

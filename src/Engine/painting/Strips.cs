@@ -18,10 +18,10 @@ internal sealed class Strips(Crowd crowd)
     /// <summary>A cell's side in pixels: as many columns as a cell's strips have bits.</summary>
     public const int CellSize = 32;
 
-    private const int Height = 2, PerCell = CellSize / Height, Word = 64;
-
-    // Farther than any grid reaches, in pixels.
-    private const float Far = 1 << 24;
+    // A strip's height, and the columns of a word of a region's strips, in pixels; and farther than any grid reaches.
+    internal const int Height = 2, Word = 64;
+    internal const float Far = 1 << 24;
+    private const int PerCell = CellSize / Height;
 
     // How far inside its bounds a strip, and a shape's span across it, are taken to be, in pixels: what only touches a
     // bound, or lies beyond it by a rounding, meets nothing.
@@ -95,31 +95,6 @@ internal sealed class Strips(Crowd crowd)
         }
     }
 
-    /// <summary>Adds to a cell's strips, from its corner, the columns that a rectangle covers within the cell.</summary>
-    public void Add(int cell, (int X, int Y) corner, Rect area)
-    {
-        if (!float.IsFinite(area.Y + area.Bottom))
-        {
-            return;
-        }
-
-        var (x, y) = corner;
-        if (area.Right < x || x + CellSize < area.X)
-        {
-            return;
-        }
-
-        var (first, last) = Reached(area.Y - y, area.Bottom - y);
-        for (var strip = first; strip <= last; strip++)
-        {
-            var stripTop = y + (strip * Height);
-            if (area.Y <= stripTop + Height - Inside && stripTop + Inside <= area.Bottom)
-            {
-                Cover(cell, strip, x, area.X, area.Right);
-            }
-        }
-    }
-
     /// <summary>
     /// Whether an area may be clear of the shapes: whether the strips that lie in it whole leave every column that it meets
     /// by more than a rounding uncovered.
@@ -185,39 +160,6 @@ internal sealed class Strips(Crowd crowd)
         }
     }
 
-    /// <summary>Whether a row of words holds a run of columns that none covers as wide as a width in pixels.</summary>
-    public static bool Leaves(ReadOnlySpan<ulong> row, float width)
-    {
-        var columns = row.Length * Word;
-        for (var start = Next(row, 0, open: true); start < columns;)
-        {
-            var end = Next(row, start, open: false);
-            if (end - start >= width)
-            {
-                return true;
-            }
-
-            start = Next(row, end, open: true);
-        }
-
-        return false;
-    }
-
-    /// <summary>The first column from one on that is open, or covered; the row's width where there is none.</summary>
-    private static int Next(ReadOnlySpan<ulong> row, int from, bool open)
-    {
-        for (var word = from / Word; word < row.Length; word++)
-        {
-            var bits = (open ? ~row[word] : row[word]) & (word == from / Word ? ulong.MaxValue << (from % Word) : ulong.MaxValue);
-            if (bits != 0)
-            {
-                return (word * Word) + BitOperations.TrailingZeroCount(bits);
-            }
-        }
-
-        return row.Length * Word;
-    }
-
     /// <summary>Marks in a strip of a cell the columns [c, c + 1) that lie within a span whole.</summary>
     private void Cover(int cell, int strip, int x, float from, float to)
     {
@@ -258,8 +200,8 @@ internal sealed class Strips(Crowd crowd)
 /// </summary>
 internal sealed class RegionStrips
 {
-    private const int Height = 2, Word = 64, MostColumns = 1 << 14;
-    private const float Far = 1 << 24;
+    private const int Height = Strips.Height, Word = Strips.Word, MostColumns = 1 << 14;
+    private const float Far = Strips.Far;
 
     // Whether every row may leave a gap, as the region is too large for strips; the first column and the one after the last.
     private bool whole;
@@ -368,6 +310,39 @@ internal sealed class RegionStrips
         // The columns of the words at either end beyond the region's.
         covered[0] |= ~(ulong.MaxValue << (low - (FromWord * Word)));
         covered[^1] |= (high - (FromWord * Word)) % Word is var beyond and > 0 ? ulong.MaxValue << beyond : 0;
-        return Strips.Leaves(covered, width);
+        return Leaves(covered, width);
+    }
+
+    /// <summary>Whether a row of words holds a run of columns that none covers as wide as a width in pixels.</summary>
+    private static bool Leaves(ReadOnlySpan<ulong> row, float width)
+    {
+        var columns = row.Length * Word;
+        for (var start = Next(row, 0, open: true); start < columns;)
+        {
+            var end = Next(row, start, open: false);
+            if (end - start >= width)
+            {
+                return true;
+            }
+
+            start = Next(row, end, open: true);
+        }
+
+        return false;
+    }
+
+    /// <summary>The first column from one on that is open, or covered; the row's width where there is none.</summary>
+    private static int Next(ReadOnlySpan<ulong> row, int from, bool open)
+    {
+        for (var word = from / Word; word < row.Length; word++)
+        {
+            var bits = (open ? ~row[word] : row[word]) & (word == from / Word ? ulong.MaxValue << (from % Word) : ulong.MaxValue);
+            if (bits != 0)
+            {
+                return (word * Word) + BitOperations.TrailingZeroCount(bits);
+            }
+        }
+
+        return row.Length * Word;
     }
 }
