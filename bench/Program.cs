@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using Kingpost.App.Analysis;
 using Kingpost.Bench;
 
@@ -93,10 +94,27 @@ static (int Bays, int Storeys) Size(string text) => text.Split('x') is [var bays
 
 static double Median(Action work)
 {
-    RepeatFor(TimeSpan.FromSeconds(1.2), work);
+    WarmUp(work);
     var times = RepeatFor(TimeSpan.FromSeconds(1.2), work);
     times.Sort();
     return times[times.Count / 2];
+}
+
+// Repeats the work until the compiler has settled: it compiles a method that runs often anew, optimised, only once no
+// new method has been compiled for a while, so the many methods of a step through the history take seconds to get there.
+static void WarmUp(Action work)
+{
+    var settled = TimeSpan.FromSeconds(1.2);
+    var compiled = JitInfo.GetCompiledMethodCount();
+    var (clock, still) = (Stopwatch.StartNew(), Stopwatch.StartNew());
+    while (still.Elapsed < settled && clock.Elapsed < TimeSpan.FromSeconds(30))
+    {
+        work();
+        if (JitInfo.GetCompiledMethodCount() is var count && count != compiled)
+        {
+            (compiled, still) = (count, Stopwatch.StartNew());
+        }
+    }
 }
 
 static List<double> RepeatFor(TimeSpan span, Action work)
