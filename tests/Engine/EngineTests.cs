@@ -179,6 +179,54 @@ public sealed class EngineTests : IDisposable
     }
 
     [Fact]
+    public void TheFirstStageOfAJobEndsBeforeAnyOtherItemBeginsAndAFaultInItEndsTheJob()
+    {
+        using var fonts = new Fonts();
+        using var painter = new Painter(fonts);
+        using var crew = new Crew(painter, 8);
+        for (var round = 0; round < 20; round++)
+        {
+            var (done, early) = (0, 0);
+            crew.Start(
+                200,
+                (_, item) =>
+                {
+                    if (item < 100)
+                    {
+                        Thread.SpinWait(500);
+                        Interlocked.Increment(ref done);
+                    }
+                    else if (Volatile.Read(ref done) < 100)
+                    {
+                        Interlocked.Increment(ref early);
+                    }
+                },
+                firstStage: 100);
+            crew.FinishFirstStage();
+            Assert.Equal(100, Volatile.Read(ref done));
+            crew.Join();
+            Assert.Equal(0, early);
+        }
+
+        crew.Start(
+            50,
+            (_, item) =>
+            {
+                if (item == 3)
+                {
+                    throw new InvalidOperationException("bug");
+                }
+            },
+            firstStage: 10);
+        Assert.Throws<InvalidOperationException>(crew.FinishFirstStage);
+        Assert.Throws<InvalidOperationException>(crew.Join);
+
+        var ran = 0;
+        crew.Run(20, (_, _) => Interlocked.Increment(ref ran));
+        Assert.Equal(20, ran);
+    }
+
+    [Fact]
     public void AFaultInOneBehaviourIsLoggedAndTheFrameGoesOnButNoTestOverlooksIt()
     {
         var ran = 0;

@@ -6,7 +6,9 @@ namespace Kingpost.Engine;
 /// Painters that work side by side on the cores of the machine, each on a thread of its own with its own paints, fonts
 /// and canvas, through the items of one job: the first painter is the caller's own, on the caller's thread. A job may
 /// share with its items only what they read. The threads are made when a job first needs them, sleep between jobs, and
-/// a job makes no list or closure. The caller may start a job and do other work while the helpers begin on it.
+/// a job makes no list or closure. The caller may start a job and do other work while the helpers begin on it. A job may
+/// come in two stages, the items of the first all done before any of the second begins, so that the caller can wait for
+/// the first alone.
 /// </summary>
 internal sealed class Crew : IDisposable
 {
@@ -18,7 +20,7 @@ internal sealed class Crew : IDisposable
     private readonly SemaphoreSlim wake = new(0);
     private readonly ManualResetEventSlim finished = new();
     private Action<Painter, int> work = static (_, _) => { };
-    private int count, next, busy;
+    private int count, next, busy, firstStage, firstDone;
     private Exception? fault;
     private bool ended, open;
 
@@ -55,7 +57,32 @@ internal sealed class Crew : IDisposable
     /// Has the helpers start on the items from 0 to <paramref name="items"/> − 1 and returns at once, so that the caller
     /// can do other work meanwhile, which the job's items may not touch; <see cref="Join"/> ends the job.
     /// </summary>
-    public void Start(int items, Action<Painter, int> job) => Open(items, job, Math.Min(items, painters.Length - 1));
+    /// <param name="firstStage">
+    /// How many of the first items are all done before any other begins; <see cref="FinishFirstStage"/> waits for them.
+    /// </param>
+    public void Start(int items, Action<Painter, int> job, int firstStage = 0) =>
+        Open(items, job, Math.Min(items, painters.Length - 1), firstStage);
+
+    /// <summary>
+    /// Has the caller do the items of the started job's first stage that no helper has taken, and returns when all of
+    /// them are done. A fault in an item of the job is thrown here.
+    /// </summary>
+    public void FinishFirstStage()
+    {
+        while (Volatile.Read(ref next) is var item && item < firstStage)
+        {
+            if (Interlocked.CompareExchange(ref next, item + 1, item) == item)
+            {
+                Do(painters[0], item);
+            }
+        }
+
+        AwaitFirstStage();
+        if (Volatile.Read(ref fault) is { } caught)
+        {
+            ExceptionDispatchInfo.Throw(caught);
+        }
+    }
 
     /// <summary>
     /// Has the caller do the items of the job that no helper has taken, and returns when all are done. A fault in an item
@@ -93,7 +120,7 @@ internal sealed class Crew : IDisposable
         }
     }
 
-    private void Open(int items, Action<Painter, int> job, int helpers)
+    private void Open(int items, Action<Painter, int> job, int helpers, int stage = 0)
     {
         if (open)
         {
@@ -101,6 +128,7 @@ internal sealed class Crew : IDisposable
         }
 
         (work, count, next, fault, open) = (job, items, 0, null, true);
+        (firstStage, firstDone) = (Math.Min(stage, items), 0);
         busy = Math.Max(0, helpers);
         if (busy == 0)
         {
@@ -184,10 +212,23 @@ internal sealed class Crew : IDisposable
             return false;
         }
 
+        if (item >= firstStage)
+        {
+            AwaitFirstStage();
+        }
+
+        return Do(painter, item);
+    }
+
+    /// <summary>Does an item, and tells whether it and all before it went well.</summary>
+    private bool Do(Painter painter, int item)
+    {
         try
         {
-            work(painter, item);
-            return true;
+            if (Volatile.Read(ref fault) == null)
+            {
+                work(painter, item);
+            }
         }
         catch (Exception caught)
         {
@@ -195,7 +236,25 @@ internal sealed class Crew : IDisposable
 
             // The others take no new item.
             Interlocked.Exchange(ref next, count);
-            return false;
+        }
+        finally
+        {
+            if (item < firstStage)
+            {
+                Interlocked.Increment(ref firstDone);
+            }
+        }
+
+        return Volatile.Read(ref fault) == null;
+    }
+
+    /// <summary>Waits until every item of the first stage is done, or one of the job's items has failed.</summary>
+    private void AwaitFirstStage()
+    {
+        var spinner = default(SpinWait);
+        while (Volatile.Read(ref firstDone) < firstStage && Volatile.Read(ref fault) == null)
+        {
+            spinner.SpinOnce();
         }
     }
 }

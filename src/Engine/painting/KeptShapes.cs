@@ -220,6 +220,9 @@ internal sealed class KeptShapes
         (waitingHeld[number], holding.Waiting) = (holding, number);
     }
 
+    /// <summary>Whether a line that changed waits for its pieces to be asked for, as one that is seen does.</summary>
+    public static bool Waits(Polyline line, in View view) => WaitingBounds(line, view) != null;
+
     /// <summary>
     /// The rectangle on the screen around all pieces that a line can have, or null where it has none or they are not
     /// bounded: each corner of a piece lies within the square root of two of the line's half widths of one of its points.

@@ -23,6 +23,7 @@ internal sealed class Painter(Fonts fonts) : IDisposable
     // A path that is drawn at once, or the centre of a wide line whose outline is kept: filled again for each.
     private readonly SKPath scratch = new();
     private readonly SKTextBlobBuilder glyphs = new();
+    // Room for the points of a line on the canvas, and for those of them that are kept.
     private readonly List<Vector2> placed = [];
     private readonly List<SKPoint> thinned = [];
     private readonly List<Shape.Part> parts = [];
@@ -42,6 +43,9 @@ internal sealed class Painter(Fonts fonts) : IDisposable
 
     /// <summary>The colours and opacity that a control hands down to its caption and symbol.</summary>
     public (Rgba Ink, Rgba Paper, float Opacity) Inherited { get; set; } = (ControlColours.Ink, Rgba.White, 1);
+
+    /// <summary>Has a line find its pieces on the screen, which it keeps, in this painter's room for its points.</summary>
+    public void FindPieces(Polyline line, in View view) => line.Pieces(view, placed, thinned);
 
     public void Fill(Rect area, Rgba colour, float radius = 0) =>
         Canvas.DrawRoundRect(ToSkia(area), radius, radius, Filling(colour));

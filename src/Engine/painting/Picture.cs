@@ -8,7 +8,8 @@ namespace Kingpost.Engine;
 /// last one with what changed drawn again: only where a renderer came, went, moved or changed, unless the view or the
 /// controls changed. The tiles to draw are shared out among painters on the machine's cores, each with a canvas of its
 /// own over the one bitmap's pixels, and each painter plays the controls back over its tiles; as each tile is clipped to
-/// itself, which painter draws it changes no pixel. What lies beneath the texts is drawn while they are placed.
+/// itself, which painter draws it changes no pixel. What lies beneath the texts has its paths built while the placement
+/// of the texts readies, and is drawn while they are placed.
 /// </summary>
 public sealed class Picture : IDisposable
 {
@@ -24,7 +25,8 @@ public sealed class Picture : IDisposable
     private readonly Damage damage = new();
     private readonly ControlLayer controls = new();
     private readonly List<Renderer> building = [];
-    private readonly Action<Painter, int> buildShape, drawBeneath, drawAbove;
+    private readonly List<Polyline> piecing = [];
+    private readonly Action<Painter, int> buildShape, workBeneath, drawAbove;
     private SKBitmap bitmap = new();
 
     // For each painter, a bitmap over the picture's pixels. A canvas marks its bitmap's pixels as changed, under a lock, at
@@ -52,7 +54,7 @@ public sealed class Picture : IDisposable
     {
         painter = new Painter(fonts);
         crew = new Crew(painter, Environment.ProcessorCount);
-        (buildShape, drawBeneath, drawAbove) = (BuildShape, DrawBeneath, DrawAbove);
+        (buildShape, workBeneath, drawAbove) = (BuildShape, WorkBeneath, DrawAbove);
     }
 
     public int Width => bitmap.Width;
@@ -153,7 +155,11 @@ public sealed class Picture : IDisposable
         tilesBeneath = tiles.Count;
         building.Clear();
         Select(all[..firstText], 0, tilesBeneath, beneath);
-        crew.Run(building.Count, buildShape, share: ShapesWorthAPainter);
+        var drawing = camera?.Layer == Layer.Drawing;
+        if (drawing)
+        {
+            placement.OutdatedPieces(scene, view, piecing);
+        }
 
         // The controls change only with the interface, which makes the whole picture be drawn again.
         if (whole || controls.Missing)
@@ -161,12 +167,18 @@ public sealed class Picture : IDisposable
             controls.Record(painter, scene.Canvases, screen);
         }
 
-        crew.Start(tilesBeneath, drawBeneath);
+        // The painters first build the paths and find the lines' pieces that the placement will ask for, while it readies
+        // what needs neither, and then draw the tiles while it places the texts.
+        crew.Start(building.Count + piecing.Count + tilesBeneath, workBeneath, firstStage: building.Count + piecing.Count);
         try
         {
+            var placing = drawing && placement.Ready(scene, view);
+            crew.FinishFirstStage();
+
             // Texts that the placement moved are drawn again where they stood and where they stand, as a change is.
-            if (camera?.Layer == Layer.Drawing && placement.Place(scene, view, painter.Fonts))
+            if (placing)
             {
+                placement.Place(painter.Fonts);
                 damage.Unsettle();
             }
 
@@ -175,6 +187,7 @@ public sealed class Picture : IDisposable
         finally
         {
             crew.Join();
+            piecing.Clear();
         }
 
         // From here on every renderer has been placed and measured for this picture, so drawing it only reads it, and the
@@ -250,6 +263,26 @@ public sealed class Picture : IDisposable
     {
         builder.Tolerance = tolerance;
         building[index].BuildShape(builder, view);
+    }
+
+    /// <summary>
+    /// An item of the work beneath the texts: the renderers to build, then the lines whose pieces are to be found, then
+    /// the tiles of the first go.
+    /// </summary>
+    private void WorkBeneath(Painter tilePainter, int index)
+    {
+        if (index < building.Count)
+        {
+            BuildShape(tilePainter, index);
+        }
+        else if ((index -= building.Count) < piecing.Count)
+        {
+            tilePainter.FindPieces(piecing[index], view);
+        }
+        else
+        {
+            DrawBeneath(tilePainter, index - piecing.Count);
+        }
     }
 
     /// <summary>Clears a tile of the first go and draws in it, clipped to it, what lies beneath the texts.</summary>

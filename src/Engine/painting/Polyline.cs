@@ -57,7 +57,7 @@ public sealed class Polyline(float depth) : Renderer
     {
         // Finer than a pixel, so that a text that a piece misses keeps clear of the line as it is drawn.
         const float Tolerance = 0.5f;
-        if (piecesFor != (Version, view.ToScreen, view.Screen))
+        if (PiecesOutdated(view))
         {
             piecesFor = (Version, view.ToScreen, view.Screen);
             pieces.Clear();
@@ -82,6 +82,9 @@ public sealed class Polyline(float depth) : Renderer
 
         return CollectionsMarshal.AsSpan(pieces);
     }
+
+    /// <summary>Whether the line's pieces are to be found anew for a view.</summary>
+    internal bool PiecesOutdated(in View view) => piecesFor != (Version, view.ToScreen, view.Screen);
 
     private protected override void Build(Painter painter, in View view, Shape shape) =>
         painter.Line(Points, view.ToScreen, Width * view.PixelsPerUnit, shape);

@@ -58,19 +58,23 @@ internal sealed class TextPlacement
     private (Rect Area, Vector2 Point, Vector2 Way)[] placesOfText = [];
     private long[] order = [];
 
+    // What Ready readied for Place: the texts, whether what a drag does not move is kept, and the view.
+    private (IReadOnlyList<WorldText> Texts, bool Kept, View View)? readied;
+
     // What was placed last: in which scene, at which of its versions and in which view.
     private Scene? placedScene;
     private (int Drawing, View View)? placedFor;
     private int pass;
 
     /// <summary>
-    /// Places the texts for this picture if the drawing or the view has changed since they were last placed, and tells
-    /// whether it did.
+    /// Readies the placement of the texts for this picture if the drawing or the view has changed since they were last
+    /// placed, and tells whether it did: brings the shapes that text keeps clear of up to date, but for the lines' pieces,
+    /// finds the objects that the texts label, and lets go of the texts that went. <see cref="Place(Fonts)"/> places them.
     /// </summary>
-    public bool Place(Scene scene, View view, Fonts fonts)
+    public bool Ready(Scene scene, View view)
     {
         var version = (scene.DrawingVersion, view);
-        if (scene == placedScene && placedFor == version)
+        if (!Due(scene, view))
         {
             return false;
         }
@@ -107,6 +111,15 @@ internal sealed class TextPlacement
 
         Forget(kept);
         Order(texts);
+        readied = (texts, kept, view);
+        return true;
+    }
+
+    /// <summary>Places the texts that <see cref="Ready"/> readied, those of a higher rank first.</summary>
+    public void Place(Fonts fonts)
+    {
+        var (texts, kept, view) = readied ?? throw new InvalidOperationException("No placement has been readied.");
+        readied = null;
         for (var index = 0; index < texts.Count; index++)
         {
             var text = texts[(int)order[index]];
@@ -134,9 +147,31 @@ internal sealed class TextPlacement
 
             Place(text, spot, kept, view, fonts);
         }
-
-        return true;
     }
+
+    /// <summary>
+    /// Fills a list with the lines that text keeps clear of whose pieces on the screen are to be found anew, if the texts
+    /// are to be placed for this picture: the placement asks for nearly all of them, and painters side by side find them
+    /// sooner. Those are the lines that wait for their pieces while <see cref="Ready"/> readies the placement, and so it
+    /// asks for none of them.
+    /// </summary>
+    public void OutdatedPieces(Scene scene, in View view, List<Polyline> outdated)
+    {
+        outdated.Clear();
+        if (Due(scene, view))
+        {
+            foreach (var line in scene.Shown<Polyline>())
+            {
+                if (!line.UnderText && line.PiecesOutdated(view) && KeptShapes.Waits(line, view))
+                {
+                    outdated.Add(line);
+                }
+            }
+        }
+    }
+
+    /// <summary>Whether the drawing or the view has changed since the texts were last placed.</summary>
+    private bool Due(Scene scene, in View view) => scene != placedScene || placedFor != (scene.DrawingVersion, view);
 
     /// <summary>
     /// A point on the screen to the nearest half pixel: a text whose point and object moved less, as most of a large
