@@ -27,9 +27,10 @@ internal sealed class Strips(Crowd crowd)
     // bound, or lies beyond it by a rounding, meets nothing.
     private const float Inside = 0.01f;
 
-    // For each cell, a bit for each of its columns in each of its strips, and whether they are made.
+    // For each cell, a bit for each of its columns in each of its strips, whether they are made, and whether any is set:
+    // most cells of a crowd of texts, and many of one of sprites, are empty.
     private uint[] bits = [];
-    private bool[] made = [];
+    private bool[] made = [], marked = [];
 
     // The grid's first column and row of pixels, and its size in cells.
     private int left, top, columns, rows;
@@ -40,7 +41,7 @@ internal sealed class Strips(Crowd crowd)
         (this.left, this.top, this.columns, this.rows) = (left, top, columns, rows);
         if (made.Length < columns * rows)
         {
-            made = new bool[columns * rows];
+            (made, marked) = (new bool[columns * rows], new bool[columns * rows]);
             bits = new uint[columns * rows * PerCell];
         }
 
@@ -57,7 +58,7 @@ internal sealed class Strips(Crowd crowd)
     public void Make(int cell)
     {
         bits.AsSpan(cell * PerCell, PerCell).Clear();
-        made[cell] = true;
+        (made[cell], marked[cell]) = (true, false);
     }
 
     /// <summary>Adds to a cell's strips, from its corner, the columns that a quad covers within the cell.</summary>
@@ -154,6 +155,11 @@ internal sealed class Strips(Crowd crowd)
                     crowd.MakeStrips(cell);
                 }
 
+                if (!marked[cell])
+                {
+                    continue;
+                }
+
                 region.Cover(rowStrip + first - firstStrip, left + (column * CellSize) - low,
                     bits.AsSpan((cell * PerCell) + first, end - first));
             }
@@ -173,6 +179,7 @@ internal sealed class Strips(Crowd crowd)
         if (high > low)
         {
             bits[(cell * PerCell) + strip] |= (uint.MaxValue << low) & (uint.MaxValue >> (CellSize - high));
+            marked[cell] = true;
         }
     }
 

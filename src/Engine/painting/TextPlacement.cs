@@ -328,14 +328,15 @@ internal sealed class TextPlacement
         {
             for (var place = 0; place < text.PlaceCount && least > 0; place++)
             {
+                // Most places cover more than the least so far, which a count up to it tells sooner than the distance.
                 var candidate = Seen(search.At(place, step).Area, view.Visible);
-                if (owners.Distance(own, candidate) > near)
+                var covered = Covered(candidate, search.Clearance, least, TextWeight, SpriteWeight);
+                if (covered >= least || owners.Distance(own, candidate) > near)
                 {
                     continue;
                 }
 
-                var covered = Covered(candidate, search.Clearance, least, TextWeight, SpriteWeight);
-                covered += covered < least && !owners.NearestOf(own, candidate) ? NotOwnWeight : 0;
+                covered += owners.NearestOf(own, candidate) ? 0 : NotOwnWeight;
                 (best, least) = covered < least ? (candidate, covered) : (best, least);
             }
         }
