@@ -20,7 +20,7 @@ internal sealed class Crew : IDisposable
     private readonly SemaphoreSlim wake = new(0);
     private readonly ManualResetEventSlim finished = new();
     private Action<Painter, int> work = static (_, _) => { };
-    private int count, next, busy, firstStage, firstDone;
+    private int count, next, busy, firstStage, firstDone, toWake;
     private Exception? fault;
     private bool ended, open;
 
@@ -103,8 +103,14 @@ internal sealed class Crew : IDisposable
         finally
         {
             // No helper is at work when the job ends, whatever happened. A helper that has not woken yet is not waited for:
-            // its call is taken back, for on a busy machine it may wake late, and the caller has done its items by then.
+            // its call is taken back, whether it was to be woken by another or is waiting to wake, for on a busy machine
+            // it may wake late, and the caller has done its items by then.
             Interlocked.Exchange(ref next, count);
+            for (var untold = Interlocked.Exchange(ref toWake, 0); untold > 0; untold--)
+            {
+                Leave();
+            }
+
             while (wake.Wait(0))
             {
                 Leave();
@@ -142,7 +148,10 @@ internal sealed class Crew : IDisposable
             threads[index] ??= Spawn(index);
         }
 
-        wake.Release(busy);
+        // The caller wakes one helper, and each helper that wakes wakes up to two more, so that the caller is soon back at
+        // its own work: waking a thread costs microseconds.
+        toWake = busy - 1;
+        wake.Release();
     }
 
     public void Dispose()
@@ -182,8 +191,23 @@ internal sealed class Crew : IDisposable
                 return;
             }
 
+            WakeMore();
+            WakeMore();
             Work(painter);
             Leave();
+        }
+    }
+
+    /// <summary>Wakes another of the helpers called for the job, if any is left to be woken.</summary>
+    private void WakeMore()
+    {
+        while (Volatile.Read(ref toWake) is var left && left > 0)
+        {
+            if (Interlocked.CompareExchange(ref toWake, left - 1, left) == left)
+            {
+                wake.Release();
+                return;
+            }
         }
     }
 
