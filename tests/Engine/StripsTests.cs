@@ -87,6 +87,58 @@ public class StripsTests
     }
 
     /// <summary>
+    /// A region found to leave no room for a place of a size at any height holds no place of that size, at any point of
+    /// it, that the crowds' strips find clear.
+    /// </summary>
+    [Fact]
+    public void ARegionFoundShutHoldsNoPlaceThatTheStripsFindClear()
+    {
+        const float Rounding = 0.05f;
+        var random = new Random(13);
+        var region = new RegionStrips();
+        var (regions, shut) = (0, 0);
+        for (var scene = 0; scene < 300; scene++)
+        {
+            // More crowded than the others' scenes, so that many a region is shut.
+            var (_, _, crowds) = Scene(random);
+            for (var more = 0; more < 40; more++)
+            {
+                crowds[0].Add(Shape(random));
+            }
+
+            var (width, height) = (8 + (30 * random.NextSingle()), 6 + (14 * random.NextSingle()));
+            var x = (Width - width - 20) * random.NextSingle();
+            var y = (Height - height - 10) * random.NextSingle();
+            var (across, down) = (20 + (40 * random.NextSingle()), 10 + (20 * random.NextSingle()));
+            var within = new Rect(x - 3, y - 2, width + across, height + down);
+            region.Clear(within);
+            foreach (var crowd in crowds)
+            {
+                crowd.Cover(region);
+            }
+
+            regions++;
+            if (region.MayLeaveAny(height - Rounding, width - Rounding))
+            {
+                continue;
+            }
+
+            // Every place a quarter pixel apart across and half a pixel down, from one edge of the region to the other.
+            shut++;
+            for (var left = within.X; left + width <= within.Right; left += 0.25f)
+            {
+                for (var top = within.Y; top + height <= within.Bottom; top += 0.5f)
+                {
+                    var area = new Rect(left, top, width, height);
+                    Assert.False(crowds.All(crowd => crowd.MayBeClear(area)), $"scene {scene}: {area} in {within} found clear");
+                }
+            }
+        }
+
+        Assert.InRange(shut, regions / 10, regions - (regions / 10));
+    }
+
+    /// <summary>
     /// Shapes in a crowd of quads, by their numbers there, texts in a crowd of rectangles, and both crowds, which keep
     /// strips.
     /// </summary>

@@ -214,8 +214,9 @@ internal sealed class RegionStrips
     private bool whole;
     private int low, high;
 
-    // Each strip's columns, a word after another, and room for a row's.
-    private ulong[] strips = [], row = [];
+    // Each strip's columns, a word after another, and room for a row's; and for each strip, what it and those after it in
+    // its block of a band's strips cover, and what those before it in its block and it cover.
+    private ulong[] strips = [], row = [], toBlockEnd = [], fromBlockStart = [];
 
     /// <summary>The first strip, by its number on the screen, and how many; the first word of columns, and how many.</summary>
     public int FirstStrip { get; private set; }
@@ -255,6 +256,11 @@ internal sealed class RegionStrips
         if (row.Length < Words)
         {
             row = new ulong[Math.Max(Words, 2 * row.Length)];
+        }
+
+        if (toBlockEnd.Length < strips.Length)
+        {
+            (toBlockEnd, fromBlockStart) = (new ulong[strips.Length], new ulong[strips.Length]);
         }
 
         strips.AsSpan(0, Count * Words).Clear();
@@ -314,10 +320,72 @@ internal sealed class RegionStrips
             }
         }
 
-        // The columns of the words at either end beyond the region's.
+        return Leaves(Beyond(covered), width);
+    }
+
+    /// <summary>
+    /// Whether a band of a height anywhere in the region may leave a run of columns as wide as a width that none of the
+    /// strips that lie in the band whole covers. Where none may, no area of that size that lies in the region is found
+    /// clear by the strips of the crowds that filled them, for every such area holds a band's strips whole.
+    /// </summary>
+    public bool MayLeaveAny(float height, float width)
+    {
+        // However a band lies, it holds at least this many strips whole; a window of as many strips after one another
+        // covers no more than those. The windows are put together from blocks as long, as each spans two at most.
+        var band = (int)MathF.Floor(height / Height) - 1;
+        if (whole || band < 1 || band > Count)
+        {
+            return true;
+        }
+
+        for (var start = 0; start < Count; start += band)
+        {
+            var end = Math.Min(Count, start + band);
+            for (var strip = start; strip < end; strip++)
+            {
+                Or(fromBlockStart, strip, strip == start ? null : fromBlockStart, strip - 1);
+            }
+
+            for (var strip = end - 1; strip >= start; strip--)
+            {
+                Or(toBlockEnd, strip, strip == end - 1 ? null : toBlockEnd, strip + 1);
+            }
+        }
+
+        var covered = row.AsSpan(0, Words);
+        for (var first = 0; first + band <= Count; first++)
+        {
+            var last = first + band - 1;
+            for (var word = 0; word < Words; word++)
+            {
+                covered[word] = toBlockEnd[(first * Words) + word]
+                    | (first % band == 0 ? 0 : fromBlockStart[(last * Words) + word]);
+            }
+
+            if (Leaves(Beyond(covered), width))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Sets a strip's words in a table to its own columns, with those of another strip in another table.</summary>
+    private void Or(ulong[] into, int strip, ulong[]? with, int other)
+    {
+        for (var word = 0; word < Words; word++)
+        {
+            into[(strip * Words) + word] = strips[(strip * Words) + word] | (with?[(other * Words) + word] ?? 0);
+        }
+    }
+
+    /// <summary>Marks a row's columns of the words at either end beyond the region's as covered.</summary>
+    private Span<ulong> Beyond(Span<ulong> covered)
+    {
         covered[0] |= ~(ulong.MaxValue << (low - (FromWord * Word)));
         covered[^1] |= (high - (FromWord * Word)) % Word is var beyond and > 0 ? ulong.MaxValue << beyond : 0;
-        return Leaves(covered, width);
+        return covered;
     }
 
     /// <summary>Whether a row of words holds a run of columns that none covers as wide as a width in pixels.</summary>

@@ -27,8 +27,10 @@ internal sealed class TextPlacement
     // and the side of the squares along a leader that are tried for anything that it would cross.
     private const float Room = 2, LeaderGap = 3, LeaderProbe = 3;
 
-    // How far a gap between covered spans is taken to be narrower than it is, in pixels: the edges of a span touch.
-    private const float Gap = 0.01f;
+    // How far a gap between covered spans is taken to be narrower than it is, in pixels: the edges of a span touch. And
+    // how far a place and its room are taken to be smaller than they are when a region's strips are asked whether they
+    // may leave room for one anywhere, so that no rounding of its edges lets a place find room where they find none.
+    private const float Gap = 0.01f, Rounding = 0.05f;
 
     private const int None = -1;
 
@@ -299,7 +301,7 @@ internal sealed class TextPlacement
         // and, if it is a load's or a reaction's, farther off too. A leader tells which of the objects of a kind a label
         // belongs to, so a text of no kind, such as the scale bar's, never has one.
         var leads = text.Kind != null;
-        var (between, farBetween) = Between(search, first.Area, leads ? far : near, near);
+        var (between, farBetween, shut) = Between(search, first.Area, leads ? far : near, near);
         if (between is { } nearBetween)
         {
             Take(text, spot, new Choice(Way.Between, Shift: nearBetween.Corner - first.Area.Corner), nearBetween, null, view);
@@ -307,8 +309,9 @@ internal sealed class TextPlacement
         }
 
         // Farther off, the nearest free place whose leader crosses nothing, near its own object rather than another of its
-        // kind if it can: first round its places, then between them.
-        if (leads && Farther(search, nearSteps, far) is var (farArea, farLeader, farChoice))
+        // kind if it can: first round its places, then between them. Each of those places lies in the region searched
+        // between them, so none is free where that region leaves no room.
+        if (leads && !shut && Farther(search, nearSteps, far) is var (farArea, farLeader, farChoice))
         {
             Take(text, spot, farChoice, farArea, farLeader, view);
             return;
@@ -410,8 +413,10 @@ internal sealed class TextPlacement
     /// each gap wide enough the text stands as near its object as the gap allows, or at either end of it. Within the near
     /// bound a place is free only where it is nearer the text's object than any other of its kind, and beyond it only
     /// where a leader to it crosses nothing; none is looked for beyond the near bound once a place within it is found.
+    /// Where the strips of the region that the rows fill leave no room for the text at any height, it is shut: no row is
+    /// tried, nor need any other place in it be.
     /// </summary>
-    private (Rect? Near, Rect? Far) Between(in Search search, Rect first, float farthest, float near)
+    private (Rect? Near, Rect? Far, bool Shut) Between(in Search search, Rect first, float farthest, float near)
     {
         var own = owners.Bounds(search.Own);
         var (height, clearance) = (first.Height, search.Clearance);
@@ -427,6 +432,10 @@ internal sealed class TextPlacement
         taken.Cover(regionStrips);
         spriteShapes.Cover(regionStrips);
         lineShapes.Cover(regionStrips);
+        if (!regionStrips.MayLeaveAny(first.Height + (2 * clearance) - Rounding, first.Width + (2 * clearance) - Rounding))
+        {
+            return (null, null, true);
+        }
 
         // The rows nearest the object first: those beside it, then one below and one above it at each step out.
         var found = new Found(near);
@@ -446,7 +455,7 @@ internal sealed class TextPlacement
             }
         }
 
-        return (found.Near?.Area, found.Near == null ? found.Far?.Area : null);
+        return (found.Near?.Area, found.Near == null ? found.Far?.Area : null, false);
     }
 
     /// <summary>
