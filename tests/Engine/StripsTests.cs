@@ -140,13 +140,14 @@ public class StripsTests
 
     /// <summary>
     /// Shapes in a crowd of quads, by their numbers there, texts in a crowd of rectangles, and both crowds, which keep
-    /// strips.
+    /// strips; in one scene of two the crowds' grids begin a few pixels before the window, off the columns of a region.
     /// </summary>
     private static (Dictionary<int, Quad> Shapes, Dictionary<int, Rect> Texts, Crowd[] Crowds) Scene(Random random)
     {
         var (shapes, texts) = (new Crowd(), new Crowd());
-        shapes.Clear(Window, withQuads: true, withStrips: true);
-        texts.Clear(Window, withQuads: false, withStrips: true);
+        var window = random.Next(2) == 0 ? Window : Window with { X = -7, Width = Width + 7 };
+        shapes.Clear(window, withQuads: true, withStrips: true);
+        texts.Clear(window, withQuads: false, withStrips: true);
         var placedShapes = Enumerable.Range(0, random.Next(4, 36)).Select(_ => Shape(random)).ToDictionary(shapes.Add);
         var placedTexts = Enumerable.Range(0, random.Next(0, 5)).Select(_ => Text(random)).ToDictionary(texts.Add);
         return (placedShapes, placedTexts, [shapes, texts]);

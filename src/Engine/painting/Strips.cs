@@ -1,3 +1,5 @@
+using System.Runtime.Intrinsics;
+
 namespace Kingpost.Engine;
 
 /// <summary>
@@ -18,8 +20,8 @@ internal sealed class Strips(Crowd crowd)
     /// <summary>A cell's side in pixels: as many columns as a cell's strips have bits.</summary>
     public const int CellSize = 32;
 
-    // A strip's height, and the columns of a word of a region's strips, in pixels; and farther than any grid reaches.
-    internal const int Height = 2, Word = 64;
+    // A strip's height in pixels, and farther than any grid reaches.
+    internal const int Height = 2;
     internal const float Far = 1 << 24;
     private const int PerCell = CellSize / Height;
 
@@ -139,7 +141,7 @@ internal sealed class Strips(Crowd crowd)
     /// <summary>Marks in the strips of a region the columns that the shapes cover there.</summary>
     public void Cover(RegionStrips region)
     {
-        var (low, high) = (region.FromWord * Word, (region.FromWord + region.Words) * Word);
+        var (low, high) = (region.FromGroup * CellSize, (region.FromGroup + region.Groups) * CellSize);
         var (firstStrip, endStrip) = (region.FirstStrip, region.FirstStrip + region.Count);
         var (firstRow, lastRow, firstColumn, lastColumn) = Range(firstStrip * Height, endStrip * Height, low, high);
         for (var row = firstRow; row <= lastRow; row++)
@@ -203,34 +205,36 @@ internal sealed class Strips(Crowd crowd)
 
 /// <summary>
 /// The strips of a region of the screen, filled from those of several crowds, from which a row of a text's height is told
-/// at once whether it may leave a gap as wide as the text.
+/// at once whether it may leave a gap as wide as the text. The region's columns lie in groups of 32 on the screen's, as
+/// the crowds' cells do, and each group keeps its strips one after another, so that a cell's strips are marked at once.
 /// </summary>
 internal sealed class RegionStrips
 {
-    private const int Height = Strips.Height, Word = Strips.Word, MostColumns = 1 << 14;
+    private const int Height = Strips.Height, Group = Strips.CellSize, Word = 2 * Group, MostColumns = 1 << 14;
     private const float Far = Strips.Far;
 
     // Whether every row may leave a gap, as the region is too large for strips; the first column and the one after the last.
     private bool whole;
     private int low, high;
 
-    // Each strip's columns, a word after another, and room for a row's; and for each strip, what it and those after it in
-    // its block of a band's strips cover, and what those before it in its block and it cover.
-    private ulong[] strips = [], row = [], toBlockEnd = [], fromBlockStart = [];
+    // For each group, its columns in each strip; and for each strip, what it and those after it in its block of a band's
+    // strips cover, and what those before it in its block and it cover; and room for a row's columns, two groups a word.
+    private uint[] strips = [], toBlockEnd = [], fromBlockStart = [];
+    private ulong[] row = [];
 
-    /// <summary>The first strip, by its number on the screen, and how many; the first word of columns, and how many.</summary>
+    /// <summary>The first strip, by its number on the screen, and how many; the first group of columns, and how many.</summary>
     public int FirstStrip { get; private set; }
 
     public int Count { get; private set; }
 
-    public int FromWord { get; private set; }
+    public int FromGroup { get; private set; }
 
-    public int Words { get; private set; }
+    public int Groups { get; private set; }
 
     /// <summary>
     /// Empties the strips over a region, from a column before it to one after, so that no rounding of its edges cuts a gap
-    /// there short; beyond those, the words at either end count as covered, as the texts whose rows are asked stand within
-    /// the region.
+    /// there short; beyond those, the columns of the groups at either end count as covered, as the texts whose rows are
+    /// asked stand within the region.
     /// </summary>
     public void Clear(Rect region)
     {
@@ -239,18 +243,19 @@ internal sealed class RegionStrips
             || region.Height > MostColumns || MathF.Abs(region.X) > Far || MathF.Abs(region.Y) > Far;
         if (whole)
         {
-            (FirstStrip, Count, FromWord, Words) = (0, 0, 0, 0);
+            (FirstStrip, Count, FromGroup, Groups) = (0, 0, 0, 0);
             return;
         }
 
         FirstStrip = (int)MathF.Floor(region.Y / Height);
         Count = (int)MathF.Floor(region.Bottom / Height) + 1 - FirstStrip;
         (low, high) = ((int)MathF.Floor(region.X) - 1, (int)MathF.Ceiling(region.Right) + 1);
-        FromWord = (int)MathF.Floor(low / (float)Word);
-        Words = (int)MathF.Floor((high - 1) / (float)Word) + 1 - FromWord;
-        if (strips.Length < Count * Words)
+        FromGroup = (int)MathF.Floor(low / (float)Group);
+        Groups = (int)MathF.Floor((high - 1) / (float)Group) + 1 - FromGroup;
+        if (strips.Length < Count * Groups)
         {
-            strips = new ulong[Math.Max(Count * Words, 2 * strips.Length)];
+            strips = new uint[Math.Max(Count * Groups, 2 * strips.Length)];
+            (toBlockEnd, fromBlockStart) = (new uint[strips.Length], new uint[strips.Length]);
         }
 
         if (row.Length < Words)
@@ -258,42 +263,59 @@ internal sealed class RegionStrips
             row = new ulong[Math.Max(Words, 2 * row.Length)];
         }
 
-        if (toBlockEnd.Length < strips.Length)
-        {
-            (toBlockEnd, fromBlockStart) = (new ulong[strips.Length], new ulong[strips.Length]);
-        }
-
-        strips.AsSpan(0, Count * Words).Clear();
+        strips.AsSpan(0, Count * Groups).Clear();
     }
+
+    // The words of a row's columns.
+    private int Words => (Groups + 1) / 2;
 
     /// <summary>
     /// Marks in strips from one on the 32 columns of a cell in each of them, the first column lying so many columns from
-    /// the region's.
+    /// the region's first group's.
     /// </summary>
     public void Cover(int strip, int at, ReadOnlySpan<uint> columns)
     {
-        var (shift, word) = (at % Word, at / Word);
-        if (at < 0)
+        // A cell lies on a group, or, where a crowd's grid lies otherwise on the screen, across two.
+        var (group, shift) = (Math.DivRem(at, Group) is var (quotient, remainder) && remainder < 0
+            ? (quotient - 1, remainder + Group) : (quotient, remainder));
+        if (shift == 0)
         {
-            (shift, word) = (at, 0);
+            Or(group, strip, columns, 0);
+            return;
         }
 
-        // A cell's columns fall into one word, or spill over into the next.
-        var spills = shift > Word - Strips.CellSize && word + 1 < Words;
-        for (var index = 0; index < columns.Length; index++)
+        Or(group, strip, columns, shift);
+        Or(group + 1, strip, columns, shift - Group);
+    }
+
+    /// <summary>Marks a cell's columns in a group's strips, shifted up by so many columns, or down by a negative shift.</summary>
+    private void Or(int group, int strip, ReadOnlySpan<uint> columns, int shift)
+    {
+        if (group < 0 || group >= Groups)
         {
-            var covered = (ulong)columns[index];
-            if (covered == 0)
+            return;
+        }
+
+        var into = strips.AsSpan((group * Count) + strip, columns.Length);
+        if (shift == 0)
+        {
+            var index = 0;
+            for (; index + Vector256<uint>.Count <= columns.Length; index += Vector256<uint>.Count)
             {
-                continue;
+                (Vector256.Create(into[index..]) | Vector256.Create(columns[index..])).CopyTo(into[index..]);
             }
 
-            var into = ((strip + index) * Words) + word;
-            strips[into] |= shift < 0 ? covered >> -shift : covered << shift;
-            if (spills)
+            for (; index < columns.Length; index++)
             {
-                strips[into + 1] |= covered >> (Word - shift);
+                into[index] |= columns[index];
             }
+
+            return;
+        }
+
+        for (var index = 0; index < columns.Length; index++)
+        {
+            into[index] |= shift > 0 ? columns[index] << shift : columns[index] >> -shift;
         }
     }
 
@@ -311,13 +333,15 @@ internal sealed class RegionStrips
         var end = Math.Min(Count, (int)MathF.Floor(Math.Clamp(bottom / Height, int.MinValue / 2, int.MaxValue / 2)) - FirstStrip);
         var covered = row.AsSpan(0, Words);
         covered.Clear();
-        for (var strip = first; strip < end; strip++)
+        for (var group = 0; group < Groups && first < end; group++)
         {
-            var words = strips.AsSpan(strip * Words, Words);
-            for (var word = 0; word < Words; word++)
+            var columns = 0u;
+            foreach (var each in strips.AsSpan((group * Count) + first, end - first))
             {
-                covered[word] |= words[word];
+                columns |= each;
             }
+
+            covered[group / 2] |= (ulong)columns << (group % 2 * Group);
         }
 
         return Leaves(Beyond(covered), width);
@@ -338,28 +362,35 @@ internal sealed class RegionStrips
             return true;
         }
 
-        for (var start = 0; start < Count; start += band)
+        for (var group = 0; group < Groups; group++)
         {
-            var end = Math.Min(Count, start + band);
-            for (var strip = start; strip < end; strip++)
+            var at = group * Count;
+            for (var start = 0; start < Count; start += band)
             {
-                Or(fromBlockStart, strip, strip == start ? null : fromBlockStart, strip - 1);
-            }
+                var end = Math.Min(Count, start + band);
+                fromBlockStart[at + start] = strips[at + start];
+                for (var strip = start + 1; strip < end; strip++)
+                {
+                    fromBlockStart[at + strip] = strips[at + strip] | fromBlockStart[at + strip - 1];
+                }
 
-            for (var strip = end - 1; strip >= start; strip--)
-            {
-                Or(toBlockEnd, strip, strip == end - 1 ? null : toBlockEnd, strip + 1);
+                toBlockEnd[at + end - 1] = strips[at + end - 1];
+                for (var strip = end - 2; strip >= start; strip--)
+                {
+                    toBlockEnd[at + strip] = strips[at + strip] | toBlockEnd[at + strip + 1];
+                }
             }
         }
 
         var covered = row.AsSpan(0, Words);
         for (var first = 0; first + band <= Count; first++)
         {
-            var last = first + band - 1;
-            for (var word = 0; word < Words; word++)
+            covered.Clear();
+            for (var group = 0; group < Groups; group++)
             {
-                covered[word] = toBlockEnd[(first * Words) + word]
-                    | (first % band == 0 ? 0 : fromBlockStart[(last * Words) + word]);
+                var at = group * Count;
+                var columns = toBlockEnd[at + first] | (first % band == 0 ? 0 : fromBlockStart[at + first + band - 1]);
+                covered[group / 2] |= (ulong)columns << (group % 2 * Group);
             }
 
             if (Leaves(Beyond(covered), width))
@@ -371,20 +402,11 @@ internal sealed class RegionStrips
         return false;
     }
 
-    /// <summary>Sets a strip's words in a table to its own columns, with those of another strip in another table.</summary>
-    private void Or(ulong[] into, int strip, ulong[]? with, int other)
-    {
-        for (var word = 0; word < Words; word++)
-        {
-            into[(strip * Words) + word] = strips[(strip * Words) + word] | (with?[(other * Words) + word] ?? 0);
-        }
-    }
-
-    /// <summary>Marks a row's columns of the words at either end beyond the region's as covered.</summary>
+    /// <summary>Marks a row's columns before the region's and after it as covered.</summary>
     private Span<ulong> Beyond(Span<ulong> covered)
     {
-        covered[0] |= ~(ulong.MaxValue << (low - (FromWord * Word)));
-        covered[^1] |= (high - (FromWord * Word)) % Word is var beyond and > 0 ? ulong.MaxValue << beyond : 0;
+        covered[0] |= ~(ulong.MaxValue << (low - (FromGroup * Group)));
+        covered[^1] |= (high - (FromGroup * Group)) % Word is var beyond and > 0 ? ulong.MaxValue << beyond : 0;
         return covered;
     }
 
