@@ -393,7 +393,14 @@ internal sealed class RegionStrips
                 covered[group / 2] |= (ulong)columns << (group % 2 * Group);
             }
 
-            if (Leaves(Beyond(covered), width))
+            // Most windows of a crowd leave fewer columns open in all than a text's width, which their count tells first.
+            var open = 0;
+            foreach (var word in Beyond(covered))
+            {
+                open += BitOperations.PopCount(~word);
+            }
+
+            if (open >= width && Leaves(covered, width))
             {
                 return true;
             }
