@@ -217,9 +217,8 @@ internal sealed class RegionStrips
     private bool whole;
     private int low, high;
 
-    // For each group, its columns in each strip; and for each strip, what it and those after it in its block of a band's
-    // strips cover, and what those before it in its block and it cover; and room for a row's columns, two groups a word.
-    private uint[] strips = [], toBlockEnd = [], fromBlockStart = [];
+    // For each group, its columns in each strip; and room for a row's columns, two groups a word.
+    private uint[] strips = [];
     private ulong[] row = [];
 
     /// <summary>The first strip, by its number on the screen, and how many; the first group of columns, and how many.</summary>
@@ -255,7 +254,6 @@ internal sealed class RegionStrips
         if (strips.Length < Count * Groups)
         {
             strips = new uint[Math.Max(Count * Groups, 2 * strips.Length)];
-            (toBlockEnd, fromBlockStart) = (new uint[strips.Length], new uint[strips.Length]);
         }
 
         if (row.Length < Words)
@@ -331,6 +329,48 @@ internal sealed class RegionStrips
 
         var first = Math.Max(0, (int)MathF.Ceiling(Math.Clamp(top / Height, int.MinValue / 2, int.MaxValue / 2)) - FirstStrip);
         var end = Math.Min(Count, (int)MathF.Floor(Math.Clamp(bottom / Height, int.MinValue / 2, int.MaxValue / 2)) - FirstStrip);
+        return Leaves(Covered(first, end), width);
+    }
+
+    /// <summary>
+    /// Whether a band of a height anywhere in the region may leave a run of columns as wide as a width that none of the
+    /// strips that lie in the band whole covers. Where none may, no area of that size that lies in the region is found
+    /// clear by the strips of the crowds that filled them, for every such area holds a band's strips whole.
+    /// </summary>
+    public bool MayLeaveAny(float height, float width)
+    {
+        // However a band lies, it holds at least so many strips whole, and among them a window of strips one after
+        // another that begins at a multiple of a step, a little shorter: fewer windows to ask, each a little more open.
+        var band = (int)MathF.Floor(height / Height) - 1;
+        if (whole || band < 1 || band > Count)
+        {
+            return true;
+        }
+
+        var step = Math.Max(1, band / 3);
+        var length = band - step + 1;
+        for (var first = 0; first + length <= Count; first += step)
+        {
+            // Most windows of a crowd leave fewer columns open in all than a text's width, which their count tells first.
+            var covered = Covered(first, first + length);
+            var open = 0;
+            foreach (var word in covered)
+            {
+                open += BitOperations.PopCount(~word);
+            }
+
+            if (open >= width && Leaves(covered, width))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The columns that the strips from one up to another cover, two groups a word, and those past the region.</summary>
+    private Span<ulong> Covered(int first, int end)
+    {
         var covered = row.AsSpan(0, Words);
         covered.Clear();
         for (var group = 0; group < Groups && first < end; group++)
@@ -344,69 +384,7 @@ internal sealed class RegionStrips
             covered[group / 2] |= (ulong)columns << (group % 2 * Group);
         }
 
-        return Leaves(Beyond(covered), width);
-    }
-
-    /// <summary>
-    /// Whether a band of a height anywhere in the region may leave a run of columns as wide as a width that none of the
-    /// strips that lie in the band whole covers. Where none may, no area of that size that lies in the region is found
-    /// clear by the strips of the crowds that filled them, for every such area holds a band's strips whole.
-    /// </summary>
-    public bool MayLeaveAny(float height, float width)
-    {
-        // However a band lies, it holds at least this many strips whole; a window of as many strips after one another
-        // covers no more than those. The windows are put together from blocks as long, as each spans two at most.
-        var band = (int)MathF.Floor(height / Height) - 1;
-        if (whole || band < 1 || band > Count)
-        {
-            return true;
-        }
-
-        for (var group = 0; group < Groups; group++)
-        {
-            var at = group * Count;
-            for (var start = 0; start < Count; start += band)
-            {
-                var end = Math.Min(Count, start + band);
-                fromBlockStart[at + start] = strips[at + start];
-                for (var strip = start + 1; strip < end; strip++)
-                {
-                    fromBlockStart[at + strip] = strips[at + strip] | fromBlockStart[at + strip - 1];
-                }
-
-                toBlockEnd[at + end - 1] = strips[at + end - 1];
-                for (var strip = end - 2; strip >= start; strip--)
-                {
-                    toBlockEnd[at + strip] = strips[at + strip] | toBlockEnd[at + strip + 1];
-                }
-            }
-        }
-
-        var covered = row.AsSpan(0, Words);
-        for (var first = 0; first + band <= Count; first++)
-        {
-            covered.Clear();
-            for (var group = 0; group < Groups; group++)
-            {
-                var at = group * Count;
-                var columns = toBlockEnd[at + first] | (first % band == 0 ? 0 : fromBlockStart[at + first + band - 1]);
-                covered[group / 2] |= (ulong)columns << (group % 2 * Group);
-            }
-
-            // Most windows of a crowd leave fewer columns open in all than a text's width, which their count tells first.
-            var open = 0;
-            foreach (var word in Beyond(covered))
-            {
-                open += BitOperations.PopCount(~word);
-            }
-
-            if (open >= width && Leaves(covered, width))
-            {
-                return true;
-            }
-        }
-
-        return false;
+        return Beyond(covered);
     }
 
     /// <summary>Marks a row's columns before the region's and after it as covered.</summary>
