@@ -51,14 +51,18 @@ public sealed class Calculation
         system.Assemble(rows);
         system.Tables.Turn();
         var results = system.Tables.Calculation;
+
+        // The displacements and the tables are found while the condition number is searched for beside them, and a
+        // structure that it finds unstable keeps none.
+        var shown = system.systemsteifigkeitsmatrix.Solvable ? system.Tabulate(system.Solve()) : null;
         var conditionNumber = Statics.KonditionszahlNetNum(system.systemsteifigkeitsmatrix);
-        if (conditionNumber is not < UnstableFrom)
+        if (conditionNumber is not < UnstableFrom || shown == null)
         {
+            shown?.Clear();
             return results.Hold(conditionNumber);
         }
 
         // A load that is not finite, as from a section of no height, spreads into the tables, and so does an overflow.
-        var shown = system.Tabulate(system.Solve());
         if (!shown.TrueForAll(static table => table.IsFinite))
         {
             shown.Clear();

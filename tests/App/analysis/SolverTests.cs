@@ -43,6 +43,33 @@ public class SolverTests
         }
     }
 
+    /// <summary>
+    /// A cantilever of 4 m under 1 kN/m whose section bends ever more easily than it stretches: every pivot stays
+    /// positive, so the displacements can be found, but from a condition number of 10⁹ on the structure counts as unstable
+    /// and keeps no result; below it, as ill-conditioned, it keeps its table, with −q·l²/2 at the fixed end.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, Verdict.IllConditioned)]
+    [InlineData(0.01f, Verdict.Unstable)]
+    public void AFrameThatFactorisesButIsUnstableByItsConditionKeepsNoResult(float inertia, Verdict verdict)
+    {
+        var beam = builder.Join(NodeAt(0, 0, Support.Fixed), NodeAt(4, 0), new Stab { I = inertia });
+        builder.AddDistributed(beam, new Gleichlast { force = 1 });
+
+        var results = Calculation.Calculate(builder.Model, log.Add);
+
+        Assert.Equal(verdict, results.Verdict);
+        Assert.True(double.IsFinite(results.ConditionNumber));
+        if (verdict == Verdict.Unstable)
+        {
+            Assert.Empty(results.schnittkäfteList);
+        }
+        else
+        {
+            Assert.Equal(-8, results.schnittkäfteList[0][Quantity.Moment][0], 0.001);
+        }
+    }
+
     [Fact]
     public void AnUnknownSupportCodeIsLoggedAndHoldsTheNodeFast()
     {

@@ -18,7 +18,9 @@ internal sealed class CholeskyFactor(StiffnessPattern pattern)
     private readonly int[] factorRows = new int[pattern.FactorStart[pattern.Size]];
     private readonly double[] factorValues = new double[pattern.FactorStart[pattern.Size]];
     private readonly int[] next = new int[pattern.Size];
-    private readonly double[] row = new double[pattern.Size], permuted = new double[pattern.Size];
+    // Room for a row, and for the permuted vector of a solution and of one beside it, on another thread.
+    private readonly double[] row = new double[pattern.Size], permuted = new double[pattern.Size],
+        permutedBeside = new double[pattern.Size];
     private readonly double[] rowValues = new double[pattern.RowSlots.Length];
 
     // The columns of each row of L below its diagonal, in the order in which the row's entries are formed: row k's from
@@ -85,7 +87,12 @@ internal sealed class CholeskyFactor(StiffnessPattern pattern)
     }
 
     /// <summary>result = K⁻¹·rightSide, in K's own numbering. Only after a factorisation that succeeded.</summary>
-    public void Solve(double[] rightSide, double[] result)
+    public void Solve(double[] rightSide, double[] result) => Solve(rightSide, result, permuted);
+
+    /// <summary>The same, in room of its own, so that it may run beside <see cref="Solve(double[], double[])"/>.</summary>
+    public void SolveBeside(double[] rightSide, double[] result) => Solve(rightSide, result, permutedBeside);
+
+    private void Solve(double[] rightSide, double[] result, double[] permuted)
     {
         var (order, factorStart, n) = (pattern.Order, pattern.FactorStart, pattern.Size);
         for (var r = 0; r < n; r++)

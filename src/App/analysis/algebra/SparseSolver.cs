@@ -9,66 +9,93 @@ namespace Kingpost.App.Analysis;
 /// <remarks>
 /// K⁻¹·v is two triangular solves. Both largest eigenvalues are Lanczos estimates from below, so κ₂ is too. The search
 /// for λmax(K) needs only products with K, not the factor, so on a large matrix a pool thread makes it while this one
-/// factorises, each with vectors of its own; the results are those of one search after the other.
+/// factorises, and another the search for λmax(K⁻¹) once the factor is made, while this one solves; each has vectors of
+/// its own, and the results are those of one search after the other.
 /// </remarks>
 internal sealed class SparseSolver : ILinearSolver
 {
-    // From this many equations a search beside the factorisation pays for waking a pool thread.
-    private const int BesideFrom = 500;
+    // From this many equations the searches beside the factorisation and the solution pay for waking pool threads.
+    private const int BesideFrom = 100;
 
     private readonly CholeskyFactor factor;
     private readonly Lanczos lanczos, lanczosOfK = new();
-    private readonly Action<double[], double[]> multiply, solve;
-    private readonly Beside searchOfK;
-    private bool factorised, searching;
+    private readonly Action<double[], double[]> multiply, solveBeside;
+    private readonly Beside searchOfK, searchOfInverse;
+    private bool factorised, searchingOfK, searchingOfInverse;
 
     /// <summary>A solver that has no factor yet: <see cref="Factorise"/> gives it one.</summary>
     public SparseSolver(CholeskyFactor factor, Lanczos lanczos)
     {
         (this.factor, this.lanczos) = (factor, lanczos);
-        (multiply, solve) = (factor.Multiply, factor.Solve);
-        searchOfK = new Beside(SearchOfK);
+        (multiply, solveBeside) = (factor.Multiply, factor.SolveBeside);
+        (searchOfK, searchOfInverse) = (new Beside(SearchOfK), new Beside(SearchOfInverse));
     }
+
+    /// <summary>Whether the last factorisation succeeded, as it does for a matrix that is positive definite.</summary>
+    public bool Factorised => factorised;
 
     /// <summary>
     /// Factorises the matrix with these values, in place of any factor before, and on a large matrix begins the search for
-    /// λmax(K) beside it.
+    /// λmax(K) beside it, and, once the factor is made, the one for λmax(K⁻¹).
     /// </summary>
     public void Factorise(double[] values)
     {
-        // A search beside the last factorisation reads the rows that this one takes.
-        if (searching)
+        // The searches beside the last factorisation read the rows and the factor that this one takes.
+        if (searchingOfK)
         {
             _ = LargestOfK();
         }
 
-        factor.TakeRows(values);
-        searching = factor.Pattern.Size >= BesideFrom;
-        if (searching)
+        if (searchingOfInverse)
         {
+            _ = LargestOfInverse();
+        }
+
+        factor.TakeRows(values);
+        var beside = factor.Pattern.Size >= BesideFrom;
+        if (beside)
+        {
+            searchingOfK = true;
             searchOfK.Start();
         }
 
         factorised = factor.Factorise(values);
+        if (beside && factorised)
+        {
+            searchingOfInverse = true;
+            searchOfInverse.Start();
+        }
     }
 
-    public double ConditionNumber() => factorised
-        ? LargestOfK() * lanczos.LargestEigenvalue(factor.Pattern.Size, solve)
-        : double.PositiveInfinity;
+    public double ConditionNumber() => factorised ? LargestOfK() * LargestOfInverse() : double.PositiveInfinity;
 
     /// <summary>λmax(K): the search begun beside the last factorisation, once it is done, or else one made now.</summary>
     private double LargestOfK()
     {
-        if (!searching)
+        if (!searchingOfK)
         {
             return SearchOfK();
         }
 
-        searching = false;
+        searchingOfK = false;
         return searchOfK.Result();
     }
 
+    /// <summary>λmax(K⁻¹): the search begun beside the solution, once it is done, or else one made now.</summary>
+    private double LargestOfInverse()
+    {
+        if (!searchingOfInverse)
+        {
+            return SearchOfInverse();
+        }
+
+        searchingOfInverse = false;
+        return searchOfInverse.Result();
+    }
+
     private double SearchOfK() => lanczosOfK.LargestEigenvalue(factor.Pattern.Size, multiply);
+
+    private double SearchOfInverse() => lanczos.LargestEigenvalue(factor.Pattern.Size, solveBeside);
 
     public double[] Solve(double[] rightSide)
     {

@@ -54,6 +54,12 @@ public sealed class SystemMatrix
         }
     }
 
+    /// <summary>
+    /// Whether the displacements can be found: the matrix has no rows, or its values are finite and have a factor. Ask
+    /// for it only when all entries have been added.
+    /// </summary>
+    internal bool Solvable => Size == 0 || (IsFinite && ((SparseSolver)Solver).Factorised);
+
     internal double[] Values { get; }
 
     internal StiffnessPattern Pattern => factor.Pattern;
