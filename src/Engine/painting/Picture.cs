@@ -137,7 +137,8 @@ public sealed class Picture : IDisposable
             Visible = camera?.Visible ?? new SeenArea(screen, []),
         };
         tolerance = scene.Host.Pacing.CurveTolerance;
-        var renderers = camera?.Layer == Layer.Drawing ? scene.Renderers : [];
+        var drawing = camera?.Layer == Layer.Drawing;
+        var renderers = drawing ? scene.Renderers : [];
         var whole = scene.InterfaceChanged || last != (view, tolerance);
         scene.InterfaceChanged = false;
         last = (view, tolerance);
@@ -155,7 +156,6 @@ public sealed class Picture : IDisposable
         tilesBeneath = tiles.Count;
         building.Clear();
         Select(all[..firstText], 0, tilesBeneath, beneath);
-        var drawing = camera?.Layer == Layer.Drawing;
         if (drawing)
         {
             placement.OutdatedPieces(scene, view, piecing);

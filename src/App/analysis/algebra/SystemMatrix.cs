@@ -58,7 +58,24 @@ public sealed class SystemMatrix
     /// Whether the displacements can be found: the matrix has no rows, or its values are finite and have a factor. Ask
     /// for it only when all entries have been added.
     /// </summary>
-    internal bool Solvable => Size == 0 || (IsFinite && ((SparseSolver)Solver).Factorised);
+    internal bool Solvable
+    {
+        get
+        {
+            if (Size == 0)
+            {
+                return true;
+            }
+
+            if (!IsFinite)
+            {
+                return false;
+            }
+
+            _ = Solver;
+            return solver.Factorised;
+        }
+    }
 
     internal double[] Values { get; }
 
